@@ -1,0 +1,4 @@
+namespace Keel;
+
+/// <summary>One running game.</summary>
+public sealed class Engine;
