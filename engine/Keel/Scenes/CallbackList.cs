@@ -1,0 +1,49 @@
+namespace Keel;
+
+/// <summary>The components that get one callback every frame. It may be changed from inside that callback.</summary>
+internal sealed class CallbackList(Callbacks callback)
+{
+    private readonly List<Component?> _components = [];
+    private bool _hasGaps;
+
+    public void SetListed(Component component, Callbacks wanted)
+    {
+        ref var place = ref PlaceOf(component);
+        var listed = (wanted & callback) != 0;
+        if (listed && place < 0)
+        {
+            place = _components.Count;
+            _components.Add(component);
+        }
+        else if (!listed && place >= 0)
+        {
+            _components[place] = null;
+            place = -1;
+            _hasGaps = true;
+        }
+    }
+
+    public void Run()
+    {
+        if (_hasGaps)
+            CloseGaps();
+        for (int i = 0, count = _components.Count; i < count; i++)
+            _components[i]?.Call(callback);
+    }
+
+    private void CloseGaps()
+    {
+        _hasGaps = false;
+        _components.RemoveAll(static component => component is null);
+        for (var i = 0; i < _components.Count; i++)
+            PlaceOf(_components[i]!) = i;
+    }
+
+    private ref int PlaceOf(Component component)
+    {
+        ref var places = ref component.ListPlaces;
+        if (callback == Callbacks.Frame)
+            return ref places.Frame;
+        return ref callback == Callbacks.LateFrame ? ref places.LateFrame : ref places.PhysicsStep;
+    }
+}

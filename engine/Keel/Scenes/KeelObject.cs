@@ -1,0 +1,31 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Keel;
+
+/// <summary>Anything that the engine can destroy while scripts still refer to it.</summary>
+public abstract class KeelObject
+{
+    private static readonly Slot<int> s_lastId = new();
+
+    private int _id;
+
+    /// <summary>Unique within the engine, and never 0.</summary>
+    public int InstanceId => _id != 0 ? _id : _id = ++s_lastId.Value;
+
+    [Transient]
+    public abstract string Name { get; set; }
+
+    public bool IsDestroyed { get; private protected set; }
+
+    public override string ToString() => $"{Name} ({GetType().Name})";
+}
+
+public static class Liveness
+{
+    /// <summary>False for null and for a destroyed object.</summary>
+    public static bool IsAlive([NotNullWhen(true)] this KeelObject? thing) => thing is { IsDestroyed: false };
+
+    /// <summary>Turns a destroyed object into null, for use with <c>?.</c> and <c>??</c>.</summary>
+    public static T? IfAlive<T>(this T? thing)
+        where T : KeelObject => thing.IsAlive() ? thing : null;
+}
