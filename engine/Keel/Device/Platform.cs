@@ -1,0 +1,11 @@
+namespace Keel;
+
+/// <summary>The operating system under the game. The names are also used as folder names.</summary>
+public enum Platform
+{
+    Linux,
+    Windows,
+    MacOS,
+    Android,
+    IPhone,
+}

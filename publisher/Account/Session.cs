@@ -1,0 +1,4 @@
+namespace Publisher;
+
+/// <summary>A logged-in player.</summary>
+public sealed record Session(AccountType AccountType, string PlayerId);
