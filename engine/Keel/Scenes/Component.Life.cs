@@ -5,6 +5,7 @@ public abstract partial class Component
     private bool _awake;
     private bool _started;
     private bool _dying;
+    private bool _buried;
     private Callbacks _overridden;
 
     /// <summary>Its place in each of the three lists that are run every frame.</summary>
@@ -68,6 +69,11 @@ public abstract partial class Component
 
     internal void FinishDying()
     {
+        // Its last callback may destroy its object, which would tell it again.
+        if (_buried)
+            return;
+
+        _buried = true;
         Call(Callbacks.Destroyed);
         _overridden = Callbacks.None;
     }

@@ -20,7 +20,19 @@ public sealed partial class SceneObject : KeelObject
 
     public string Tag { get; set; } = "";
 
-    public Layer Layer { get; set; }
+    public Layer Layer
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            foreach (var component in _components)
+                (component as Collision.Collider)?.OnLayerChanged();
+        }
+    }
 
     public Transform Transform { get; }
 

@@ -1,0 +1,12 @@
+namespace Keel.Collision;
+
+public sealed class BoxCollider : Collider
+{
+    public Vector3 Size
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = Vector3.One;
+
+    private protected override (Vector3, float) Measure(Vector3 scale) => (Size * scale / 2, 0);
+}
