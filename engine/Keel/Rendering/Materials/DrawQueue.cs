@@ -1,0 +1,23 @@
+namespace Keel.Rendering;
+
+/// <summary>
+/// When a material is drawn, in this order, and with it how it treats depth and what lies behind. A blended shader
+/// writes its colour multiplied by its alpha; with an alpha of 0 it only adds light.
+/// </summary>
+public enum DrawQueue
+{
+    /// <summary>Opaque, and beneath everything else: the sea. The sky box fills what it leaves.</summary>
+    Ground,
+
+    /// <summary>Blended onto the ground whatever its height there, so that no wave cuts it: shadows, foam, markers.</summary>
+    Decal,
+
+    /// <summary>Opaque.</summary>
+    Solid,
+
+    /// <summary>Blended from back to front, and hidden by what is opaque.</summary>
+    Transparent,
+
+    /// <summary>Blended from back to front, and hidden by nothing.</summary>
+    Foreground,
+}
