@@ -6,11 +6,7 @@ public static class Quality
     private static readonly Slot<int> s_level = new(() => 1);
 
     private static readonly Slot<QualityProfile[]> s_profiles = new(() =>
-        [
-            new("Low", Antialiasing.None),
-            new("Normal", Antialiasing.Cheapest),
-            new("High", Antialiasing.Multisampled),
-        ]
+        [new("Low", Antialiasing.None), new("Normal", Antialiasing.Cheapest), new("High", Antialiasing.Multisampled)]
     );
 
     /// <summary>One for each level, lowest first.</summary>

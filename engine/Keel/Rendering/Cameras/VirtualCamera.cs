@@ -29,7 +29,11 @@ public sealed class VirtualCamera : Component
         {
             if (target is null)
                 return;
-            (_restRotation, _restFieldOfView, _focus) = (Camera.Transform.Rotation, Camera.FieldOfView, target.Position);
+            (_restRotation, _restFieldOfView, _focus) = (
+                Camera.Transform.Rotation,
+                Camera.FieldOfView,
+                target.Position
+            );
         }
 
         // The focus trails the target, so that a bobbing head does not rock the whole picture.
