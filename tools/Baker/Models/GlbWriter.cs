@@ -24,7 +24,12 @@ internal static class GlbWriter
             where T : struct
         {
             var accessor = model.CreateAccessor();
-            accessor.SetVertexData(View(model, corners.ConvertAll(c => value(c)), BufferMode.ARRAY_BUFFER), 0, corners.Count, format);
+            accessor.SetVertexData(
+                View(model, corners.ConvertAll(c => value(c)), BufferMode.ARRAY_BUFFER),
+                0,
+                corners.Count,
+                format
+            );
             primitive.SetVertexAccessor(name, accessor);
         }
 
@@ -32,7 +37,12 @@ internal static class GlbWriter
         Attribute("NORMAL", c => Gltf.Mirror(c.Normal), AttributeFormat.Float3);
         Attribute("COLOR_0", c => Linear(c.Color), AttributeFormat.Float4);
         var order = model.CreateAccessor();
-        order.SetIndexData(View(model, indices, BufferMode.ELEMENT_ARRAY_BUFFER), 0, indices.Count, IndexEncodingType.UNSIGNED_INT);
+        order.SetIndexData(
+            View(model, indices, BufferMode.ELEMENT_ARRAY_BUFFER),
+            0,
+            indices.Count,
+            IndexEncodingType.UNSIGNED_INT
+        );
         primitive.SetIndexAccessor(order);
 
         // What only ever moves as a whole is spared the skinning.
@@ -73,34 +83,37 @@ internal static class GlbWriter
 
         // The change of hands reverses the winding.
         foreach (var triangle in geometry.Triangles)
-            foreach (var vertex in (Vertex[])[triangle.A, triangle.C, triangle.B])
-            {
-                places.TryAdd(vertex.Position.Cell(), vertex.Position);
-                var position = places[vertex.Position.Cell()];
-                var (first, second, share) =
-                    vertex.Binding?.Weigh(position, name => geometry.Joints[bones[name]].Position) ?? (Joint.Root, Joint.Root, 0);
+        foreach (var vertex in (Vertex[])[triangle.A, triangle.C, triangle.B])
+        {
+            places.TryAdd(vertex.Position.Cell(), vertex.Position);
+            var position = places[vertex.Position.Cell()];
+            var (first, second, share) =
+                vertex.Binding?.Weigh(position, name => geometry.Joints[bones[name]].Position)
+                ?? (Joint.Root, Joint.Root, 0);
 
-                // A bone without weight must be written as bone 0.
-                var corner = new Corner(
-                    position,
-                    Vector3.Round(vertex.Normal * 256).Unit(),
-                    Vector4.Round(Vector4.Clamp(vertex.Color, Vector4.Zero, Vector4.One) * 255) / 255,
-                    (share < 1 ? bones[first] : 0u) | (share > 0 ? bones[second] : 0u) << 8,
-                    new Vector4(1 - share, share, 0, 0)
-                );
-                if (known.TryAdd(corner, corners.Count))
-                    corners.Add(corner);
-                indices.Add(known[corner]);
-            }
+            // A bone without weight must be written as bone 0.
+            var corner = new Corner(
+                position,
+                Vector3.Round(vertex.Normal * 256).Unit(),
+                Vector4.Round(Vector4.Clamp(vertex.Color, Vector4.Zero, Vector4.One) * 255) / 255,
+                (share < 1 ? bones[first] : 0u) | (share > 0 ? bones[second] : 0u) << 8,
+                new Vector4(1 - share, share, 0, 0)
+            );
+            if (known.TryAdd(corner, corners.Count))
+                corners.Add(corner);
+            indices.Add(known[corner]);
+        }
         return (corners, indices);
     }
 
     private static BufferView View<T>(ModelRoot model, List<T> values, BufferMode use)
-        where T : struct => model.UseBufferView(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(values)).ToArray(), target: use);
+        where T : struct =>
+        model.UseBufferView(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(values)).ToArray(), target: use);
 
     private static Vector4 Linear(Vector4 color)
     {
-        static float Channel(float c) => c <= 0.04045f ? c / 12.92f : MathF.Min(MathF.Pow((c + 0.055f) / 1.055f, 2.4f), 1);
+        static float Channel(float c) =>
+            c <= 0.04045f ? c / 12.92f : MathF.Min(MathF.Pow((c + 0.055f) / 1.055f, 2.4f), 1);
         return new Vector4(Channel(color.X), Channel(color.Y), Channel(color.Z), color.W);
     }
 }

@@ -33,13 +33,22 @@ internal sealed class ModelTemplate(ModelRoot model, string address, string? mat
         if (node.Mesh == null)
             return description;
 
-        var view = new JsonObject { [nameof(MeshView.Mesh)] = AddressOf(node.Mesh), [nameof(View.Material)] = material };
+        var view = new JsonObject
+        {
+            [nameof(MeshView.Mesh)] = AddressOf(node.Mesh),
+            [nameof(View.Material)] = material,
+        };
         if (node.Skin is { } skin)
         {
-            view[nameof(SkinnedMeshView.Bones)] = new JsonArray([.. skin.Joints.Select(joint => (JsonNode)PathOf(joint))]);
+            view[nameof(SkinnedMeshView.Bones)] = new JsonArray([
+                .. skin.Joints.Select(joint => (JsonNode)PathOf(joint)),
+            ]);
             view[nameof(SkinnedMeshView.RootBone)] = PathOf(skin.Joints[0]);
         }
-        description["components"] = new JsonObject { [node.Skin == null ? nameof(MeshView) : nameof(SkinnedMeshView)] = view };
+        description["components"] = new JsonObject
+        {
+            [node.Skin == null ? nameof(MeshView) : nameof(SkinnedMeshView)] = view,
+        };
         return description;
     }
 
@@ -51,5 +60,6 @@ internal sealed class ModelTemplate(ModelRoot model, string address, string? mat
         return (isUnique ? node.Name : $"{node.Name}_{node.LogicalIndex}").Replace('/', '_');
     }
 
-    private string PathOf(Node node) => node.VisualParent is { } parent ? $"{PathOf(parent)}/{NameOf(node)}" : NameOf(node);
+    private string PathOf(Node node) =>
+        node.VisualParent is { } parent ? $"{PathOf(parent)}/{NameOf(node)}" : NameOf(node);
 }

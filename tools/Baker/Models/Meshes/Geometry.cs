@@ -77,7 +77,11 @@ internal sealed partial class Geometry
             var moved = move(v);
             Vector3 Follow(Vector3 tangent) =>
                 move(v with { Position = v.Position + Vector3.TransformNormal(tangent, frame) * Step }) - moved;
-            return v with { Position = moved, Normal = Vector3.Cross(Follow(Vector3.UnitX), Follow(Vector3.UnitY)).Unit() };
+            return v with
+            {
+                Position = moved,
+                Normal = Vector3.Cross(Follow(Vector3.UnitX), Follow(Vector3.UnitY)).Unit(),
+            };
         });
         Spine = Spine.ConvertAll(k => k with { Position = move(new Vertex(k.Position)) });
     }
@@ -87,7 +91,11 @@ internal sealed partial class Geometry
     {
         var limit = MathF.Cos(float.DegreesToRadians(crease)) - 1e-4f;
         var corners = Triangles
-            .SelectMany(t => Enumerable.Range(0, 3).Select(i => (At: t[i].Position.Cell(), Normal: t.Facing.Unit(), Angle: AngleAt(t, i))))
+            .SelectMany(t =>
+                Enumerable
+                    .Range(0, 3)
+                    .Select(i => (At: t[i].Position.Cell(), Normal: t.Facing.Unit(), Angle: AngleAt(t, i)))
+            )
             .ToLookup(corner => corner.At);
 
         Triangles = Triangles.ConvertAll(triangle =>
@@ -111,7 +119,10 @@ internal sealed partial class Geometry
     private static float AngleAt(Triangle triangle, int corner)
     {
         var at = triangle[corner].Position;
-        var cosine = Vector3.Dot((triangle[corner + 1].Position - at).Unit(), (triangle[corner + 2].Position - at).Unit());
+        var cosine = Vector3.Dot(
+            (triangle[corner + 1].Position - at).Unit(),
+            (triangle[corner + 2].Position - at).Unit()
+        );
         return MathF.Acos(Math.Clamp(cosine, -1, 1));
     }
 }

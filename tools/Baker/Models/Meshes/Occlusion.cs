@@ -35,7 +35,10 @@ internal static class Occlusion
                 known[key] = hidden = Hidden(tree, v, reach);
 
             // What glows lights itself.
-            return v with { Color = Vector4.Lerp(v.Color, v.Color * s_shade, hidden * strength * v.Color.W) };
+            return v with
+            {
+                Color = Vector4.Lerp(v.Color, v.Color * s_shade, hidden * strength * v.Color.W),
+            };
         });
     }
 

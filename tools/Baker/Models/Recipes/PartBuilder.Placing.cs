@@ -7,11 +7,15 @@ internal sealed partial class PartBuilder
     {
         var repeat = part.Map("repeat");
         var surface = (part["on"] ?? repeat["scatter"]) is { } names ? Find(names) : null;
-        var aim = part["aim"] is { } direction ? Space.Aim(direction.AsVector3()) : surface == null ? Matrix4x4.Identity : (Matrix4x4?)null;
+        var aim =
+            part["aim"] is { } direction ? Space.Aim(direction.AsVector3())
+            : surface == null ? Matrix4x4.Identity
+            : (Matrix4x4?)null;
         var first = new Pose(part.Vector3("at", Vector3.Zero), aim);
         var poses = repeat.Count > 0 ? Repeats.Lay(repeat, first, Find) : [first];
 
-        var own = Matrix4x4.CreateScale(part.Vector3("scale", Vector3.One)) * Space.Turn(part.Vector3("turn", Vector3.Zero));
+        var own =
+            Matrix4x4.CreateScale(part.Vector3("scale", Vector3.One)) * Space.Turn(part.Vector3("turn", Vector3.Zero));
         var (jitter, seed) = (repeat.Map("jitter"), repeat.Int("seed", 0));
         var (lift, hug) = (part.Float("lift", 0), part.Bool("hug", false));
 
@@ -38,7 +42,8 @@ internal sealed partial class PartBuilder
     private static Geometry SetOn(Geometry surface, Geometry copy, Pose pose, float lift, bool hug)
     {
         var foot = surface.Nearest(pose.Position);
-        var frame = (pose.Rotation ?? Space.Aim(foot.Normal)) * Matrix4x4.CreateTranslation(foot.Position + foot.Normal * lift);
+        var frame =
+            (pose.Rotation ?? Space.Aim(foot.Normal)) * Matrix4x4.CreateTranslation(foot.Position + foot.Normal * lift);
         var placed = copy.Transformed(frame);
         placed.Change(v => v with { Binding = v.Binding ?? foot.Binding });
         if (!hug)
@@ -52,8 +57,14 @@ internal sealed partial class PartBuilder
             var height = Vector3.Dot(v.Position - frame.Translation, outwards);
             if (!below.TryGetValue(v.Position, out var ground))
                 below[v.Position] = ground = surface.Nearest(v.Position - outwards * height);
-            var lean = Quaternion.Normalize(new(Vector3.Cross(outwards, ground.Normal), 1 + Vector3.Dot(outwards, ground.Normal)));
-            return v with { Position = ground.Position + ground.Normal * (height + lift), Normal = Vector3.Transform(v.Normal, lean) };
+            var lean = Quaternion.Normalize(
+                new(Vector3.Cross(outwards, ground.Normal), 1 + Vector3.Dot(outwards, ground.Normal))
+            );
+            return v with
+            {
+                Position = ground.Position + ground.Normal * (height + lift),
+                Normal = Vector3.Transform(v.Normal, lean),
+            };
         });
         return placed;
     }

@@ -71,7 +71,13 @@ internal sealed partial class PartBuilder
     private Section ReadSection(int sides)
     {
         var flutes = part.Vector2("flutes", Vector2.Zero);
-        return new Section(Math.Max(part.Int("sides", sides), 3), part.Float("square", 2), flutes.X, flutes.Y, part.Float("twist", 0));
+        return new Section(
+            Math.Max(part.Int("sides", sides), 3),
+            part.Float("square", 2),
+            flutes.X,
+            flutes.Y,
+            part.Float("twist", 0)
+        );
     }
 
     /// <summary>Shapes are made about +z. About x an outline is (z, y), and about y it is (x, z).</summary>
@@ -96,13 +102,26 @@ internal sealed partial class PartBuilder
                 if (float.TryParse(item.AsText(), out var number))
                     numbers.Add(number);
                 else
-                    knot = item.AsText() == "sharp" ? knot with { Sharp = true } : knot with { Color = recipe.Palette.Read(item) };
+                    knot =
+                        item.AsText() == "sharp"
+                            ? knot with
+                            {
+                                Sharp = true,
+                            }
+                            : knot with
+                            {
+                                Color = recipe.Palette.Read(item),
+                            };
 
             knot = (coordinates, numbers) switch
             {
                 (2, [var a, var b]) => knot with { Position = new(a, b, 0) },
                 (3, [var x, var y, var z]) => knot with { Position = new(x, y, z) },
-                (3, [var x, var y, var z, _, .. { Count: < 2 }]) => knot with { Position = new(x, y, z), Size = new(numbers[3], numbers[^1]) },
+                (3, [var x, var y, var z, _, .. { Count: < 2 }]) => knot with
+                {
+                    Position = new(x, y, z),
+                    Size = new(numbers[3], numbers[^1]),
+                },
                 _ => row.Expected(coordinates == 2 ? "two numbers" : "x, y, z and up to two sizes", knot),
             };
             knots.Add(knot);

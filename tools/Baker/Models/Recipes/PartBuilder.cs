@@ -40,7 +40,10 @@ internal sealed partial class PartBuilder(Recipe recipe, YamlMap part, PartBuild
     private void Paint(YamlMap coat, Geometry geometry)
     {
         var (color, amount) = (recipe.Palette.Read(coat.Require("color")), coat.Float("amount", 1));
-        new Region(coat).Cover(geometry, (v, weight) => v with { Color = Vector4.Lerp(v.Color, color, weight * amount) });
+        new Region(coat).Cover(
+            geometry,
+            (v, weight) => v with { Color = Vector4.Lerp(v.Color, color, weight * amount) }
+        );
     }
 
     /// <summary>An earlier part of this or an enclosing group, or a list of them as one surface.</summary>
@@ -51,7 +54,9 @@ internal sealed partial class PartBuilder(Recipe recipe, YamlMap part, PartBuild
             if (Known.FirstOrDefault(known => known.Key == name).Value is { } geometry)
                 found.Add(geometry);
             else
-                names.Error($"no earlier part is named '{name}'{Spelling.Hint(name, Known.Select(known => known.Key))}");
+                names.Error(
+                    $"no earlier part is named '{name}'{Spelling.Hint(name, Known.Select(known => known.Key))}"
+                );
         return found;
     }
 

@@ -51,7 +51,8 @@ internal sealed partial class Recipe(ImportJob job)
         }
 
         var file = job.ReadYaml(path).AllowOtherKeys();
-        var values = file.Map("takes").Entries.ToDictionary(entry => entry.Key, entry => arguments[entry.Key] ?? entry.Value);
+        var values = file.Map("takes")
+            .Entries.ToDictionary(entry => entry.Key, entry => arguments[entry.Key] ?? entry.Value);
         var part = Substitute(file, values).AsMap();
         _ = part["takes"];
         var geometry = build(part);
@@ -70,11 +71,16 @@ internal sealed partial class Recipe(ImportJob job)
                     copy.Set(entry with { Value = Substitute(entry.Value, values) });
                 return copy;
             case YamlList list:
-                return new YamlList(list.Place, list.Diagnostics, [.. list.Items.Select(item => Substitute(item, values))]);
+                return new YamlList(
+                    list.Place,
+                    list.Diagnostics,
+                    [.. list.Items.Select(item => Substitute(item, values))]
+                );
             case YamlScalar { Text: ['$', .. var name] } when values.TryGetValue(name, out var value):
                 return value;
             case YamlScalar scalar when scalar.Text.Contains('$'):
-                var text = Argument().Replace(scalar.Text, match => values.GetValueOrDefault(match.Value[1..])?.AsText() ?? match.Value);
+                var text = Argument()
+                    .Replace(scalar.Text, match => values.GetValueOrDefault(match.Value[1..])?.AsText() ?? match.Value);
                 return new YamlScalar(scalar.Place, scalar.Diagnostics, text);
             default:
                 return node;
@@ -84,7 +90,11 @@ internal sealed partial class Recipe(ImportJob job)
     private void CompleteSkeleton(List<Joint> joints)
     {
         var names = joints.Select(joint => joint.Name).ToHashSet();
-        List<Joint> unordered = [.. joints, .. joints.Select(joint => joint.Mirrored).Where(twin => !names.Contains(twin.Name))];
+        List<Joint> unordered =
+        [
+            .. joints,
+            .. joints.Select(joint => joint.Mirrored).Where(twin => !names.Contains(twin.Name)),
+        ];
         joints.Clear();
         joints.Add(new Joint(Joint.Root, "", Vector3.Zero));
         names = [Joint.Root, .. unordered.Select(joint => joint.Name)];

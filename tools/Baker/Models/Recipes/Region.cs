@@ -35,7 +35,8 @@ internal sealed class Region
         }
 
         _soft = step.Float("soft", 0);
-        _spheres = step.List("near") is [YamlList, ..] several ? [.. several.Select(sphere => sphere.AsVector4())]
+        _spheres =
+            step.List("near") is [YamlList, ..] several ? [.. several.Select(sphere => sphere.AsVector4())]
             : step["near"] is { } one ? [one.AsVector4()]
             : [];
     }
@@ -46,7 +47,12 @@ internal sealed class Region
         * _bands.Aggregate(
             1f,
             (weight, band) =>
-                weight * (_soft > 0 ? Space.Ease(0.5f + band.Depth(vertex) / _soft) : band.Depth(vertex) >= 0 ? 1 : 0)
+                weight
+                * (
+                    _soft > 0 ? Space.Ease(0.5f + band.Depth(vertex) / _soft)
+                    : band.Depth(vertex) >= 0 ? 1
+                    : 0
+                )
         );
 
     /// <summary>Changes each vertex by its weight. Hard borders are first cut into the surface, so they come out crisp.</summary>
@@ -83,7 +89,9 @@ internal sealed class Region
     private bool Holds(Triangle triangle) => _bands.All(band => band.Depth(triangle.At(1 / 3f, 1 / 3f)) >= 0);
 
     private float Nearness(Vertex vertex) =>
-        _spheres.Length == 0 ? 1 : _spheres.Max(s => Space.Ease(1 - Vector3.Distance(vertex.Position, s.AsVector3()) / s.W));
+        _spheres.Length == 0
+            ? 1
+            : _spheres.Max(s => Space.Ease(1 - Vector3.Distance(vertex.Position, s.AsVector3()) / s.W));
 
     private void CutBorders(Geometry geometry)
     {

@@ -33,7 +33,11 @@ internal static class Repeats
                 .AsList()
                 .Select(row =>
                     row.AsFloats() is [var x, var y, var z, .. { Length: < 2 } size]
-                        ? first with { Position = first.Position + new Vector3(x, y, z), Size = size is [var s] ? s : 1 }
+                        ? first with
+                        {
+                            Position = first.Position + new Vector3(x, y, z),
+                            Size = size is [var s] ? s : 1,
+                        }
                         : row.Expected("[x, y, z] or [x, y, z, size]", first)
                 );
 
@@ -45,7 +49,9 @@ internal static class Repeats
             var about = repeat.Vector3("about", Vector3.Zero);
             return copies.Select(i =>
             {
-                var angle = arc is { } ends ? float.Lerp(ends.X, ends.Y, Share(i, copies.Count)) : 360f * i / copies.Count;
+                var angle = arc is { } ends
+                    ? float.Lerp(ends.X, ends.Y, Share(i, copies.Count))
+                    : 360f * i / copies.Count;
                 var turn = Space.Turn(axis * angle);
                 return new Pose(about + Vector3.Transform(first.Position - about, turn), first.Rotation * turn);
             });
@@ -53,9 +59,10 @@ internal static class Repeats
 
         if (repeat["path"] is { } path)
         {
-            var curve = path is YamlList
-                ? Spline.Through([.. path.AsList().Select(row => new Knot(row.AsVector3()))], 8)
-                : find(path).Spine;
+            var curve =
+                path is YamlList
+                    ? Spline.Through([.. path.AsList().Select(row => new Knot(row.AsVector3()))], 8)
+                    : find(path).Spine;
             if (curve.Count < 2)
                 return path.Expected<Pose[]>("two or more points, or the name of a sweep", []);
 

@@ -9,11 +9,17 @@ internal static class Loft
     public static Geometry Lathe(IReadOnlyList<Knot> profile, Section section)
     {
         var shares = Spline.Shares(profile);
-        var ribs = profile.Select((knot, i) =>
-        {
-            var centred = knot with { Position = Vector3.UnitZ * knot.Position.Y, Size = new(MathF.Max(knot.Position.X, 0)) };
-            return new Rib(centred, Vector3.UnitX, Vector3.UnitY, shares[i]);
-        });
+        var ribs = profile.Select(
+            (knot, i) =>
+            {
+                var centred = knot with
+                {
+                    Position = Vector3.UnitZ * knot.Position.Y,
+                    Size = new(MathF.Max(knot.Position.X, 0)),
+                };
+                return new Rib(centred, Vector3.UnitX, Vector3.UnitY, shares[i]);
+            }
+        );
         var geometry = Skin([.. ribs], section);
 
         // The profile may run either way; the side that holds the volume is the inside.
@@ -34,8 +40,16 @@ internal static class Loft
         var ribs = new List<Rib>();
         for (var i = 0; i < path.Count; i++)
         {
-            var before = path[i > 0 ? i - 1 : closed ? ^2 : 0].Position;
-            var after = path[i < path.Count - 1 ? i + 1 : closed ? 1 : ^1].Position;
+            var before = path[
+                i > 0 ? i - 1
+                : closed ? ^2
+                : 0
+            ].Position;
+            var after = path[
+                i < path.Count - 1 ? i + 1
+                : closed ? 1
+                : ^1
+            ].Position;
             var forward = (Towards(before, path[i].Position) + Towards(path[i].Position, after)).Unit();
             if (MathF.Abs(Vector3.Dot(up.Unit(), forward)) > 0.99f)
                 up = MathF.Abs(forward.Z) > 0.9f ? Vector3.UnitY : Vector3.UnitZ;
@@ -64,7 +78,10 @@ internal static class Loft
         var bulge = Vector3.Cross(end.Right, end.Up) * outwards * MathF.Min(knot.Size.X, knot.Size.Y);
         (float Width, float Out)[] rings = caps == Caps.Flat ? [(0, 0)] : [(0.7f, 0.6f), (0, 0.85f)];
         return rings.Select(ring =>
-            end with { Knot = knot with { Position = knot.Position + bulge * ring.Out, Size = knot.Size * ring.Width } }
+            end with
+            {
+                Knot = knot with { Position = knot.Position + bulge * ring.Out, Size = knot.Size * ring.Width },
+            }
         );
     }
 

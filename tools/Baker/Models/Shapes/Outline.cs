@@ -41,7 +41,13 @@ internal sealed partial class Outline
         var (face, wall) = (thickness / 2, MathF.Max(thickness / 2 - bevel, 0));
         var front = Face(inset, face);
         for (var i = 0; i < _points.Count; i++)
-            AddQuad(front, Corner(At(i), wall), Corner(At(i + 1), wall), Corner(inset[(i + 1) % inset.Count], face), Corner(inset[i], face));
+            AddQuad(
+                front,
+                Corner(At(i), wall),
+                Corner(At(i + 1), wall),
+                Corner(inset[(i + 1) % inset.Count], face),
+                Corner(inset[i], face)
+            );
 
         var plate = WithBack(front);
         foreach (var (from, to) in Edges)
@@ -82,7 +88,8 @@ internal sealed partial class Outline
         {
             Color = _color,
             Along = offset.Length() / _points.Max(p => Vector3.Distance(p, _points[0])),
-            Around = 180 + float.RadiansToDegrees(MathF.Atan2(Vector3.Cross(offset, middle).Z, Vector3.Dot(offset, middle))),
+            Around =
+                180 + float.RadiansToDegrees(MathF.Atan2(Vector3.Cross(offset, middle).Z, Vector3.Dot(offset, middle))),
         };
     }
 }

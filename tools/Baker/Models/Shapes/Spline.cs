@@ -57,7 +57,9 @@ internal static class Spline
                 + (to.Position - before.Position) * leaving
                 + (after.Position - from.Position) * arriving,
             Vector2.Max(
-                Vector2.Lerp(from.Size, to.Size, eased) + (to.Size - before.Size) * leaving + (after.Size - from.Size) * arriving,
+                Vector2.Lerp(from.Size, to.Size, eased)
+                    + (to.Size - before.Size) * leaving
+                    + (after.Size - from.Size) * arriving,
                 Vector2.Zero
             ),
             from.Color
