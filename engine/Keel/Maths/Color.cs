@@ -15,6 +15,10 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public static Color From(Vector4 rgba) => new(rgba.X, rgba.Y, rgba.Z, rgba.W);
 
+    /// <summary>The reverse of <see cref="Pack"/>.</summary>
+    public static Color Unpack(uint bytes) =>
+        From(new Vector4(bytes & 0xFF, bytes >> 8 & 0xFF, bytes >> 16 & 0xFF, bytes >> 24) / 255f);
+
     public static Color Lerp(Color from, Color to, float t) => From(Vector4.Lerp(from.ToVector(), to.ToVector(), t));
 
     /// <summary>Reads "rrggbb" or "rrggbbaa", with or without a leading hash.</summary>

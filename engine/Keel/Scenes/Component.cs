@@ -68,6 +68,9 @@ public abstract partial class Component : KeelObject
 
     public void StopRoutines() => RoutineGeneration++;
 
+    /// <summary>It has been put on its object, which may be dormant.</summary>
+    internal virtual void OnAttached() { }
+
     /// <summary>Once, when its object is first active. The rest of its template is already in place.</summary>
     protected virtual void OnWake() { }
 

@@ -172,6 +172,7 @@ public sealed partial class SceneObject : KeelObject
     {
         component.SceneObject = this;
         _components.Add(component);
+        component.OnAttached();
     }
 
     private void Enter(Transform? parent)

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Keel;
 
 public partial class Transform
@@ -30,6 +32,9 @@ public partial class Transform
 
     /// <summary>The names from the root down, for messages.</summary>
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
+
+    /// <summary>For walks that leave the tree as it is.</summary>
+    internal ReadOnlySpan<Transform> ChildSpan => CollectionsMarshal.AsSpan(_children);
 
     public void MakeFirstSibling() => SiblingIndex = 0;
 

@@ -16,25 +16,17 @@ public partial class Transform : Component
     internal event Action? Moved;
 
     [Transient]
-    public virtual Vector3 LocalPosition
+    public Vector3 LocalPosition
     {
         get => _localPosition;
-        set
-        {
-            _localPosition = value;
-            MarkMoved();
-        }
+        set => Place(ref _localPosition, value);
     }
 
     [Transient]
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set
-        {
-            _localRotation = value;
-            MarkMoved();
-        }
+        set => Place(ref _localRotation, value);
     }
 
     /// <summary>Degrees, applied about z, then x, then y.</summary>
@@ -49,11 +41,7 @@ public partial class Transform : Component
     public Vector3 LocalScale
     {
         get => _localScale;
-        set
-        {
-            _localScale = value;
-            MarkMoved();
-        }
+        set => Place(ref _localScale, value);
     }
 
     [Transient]
@@ -117,11 +105,24 @@ public partial class Transform : Component
     public void LookAt(Vector3 point) => Forward = point - Position;
 
     /// <summary>Takes over the placement relative to the parent, without any side effect of a subclass.</summary>
-    internal void CopyPlacement(Transform other) =>
+    internal virtual void CopyPlacement(Transform other) =>
         (_localPosition, _localRotation, _localScale) = (other._localPosition, other._localRotation, other._localScale);
 
-    /// <summary>Says that <see cref="LocalPosition"/> would now answer differently.</summary>
-    protected void MarkMoved()
+    /// <summary>The local position, rotation or scale has changed.</summary>
+    private protected virtual void OnPlaced() { }
+
+    private void Place<T>(ref T field, T value)
+        where T : struct, IEquatable<T>
+    {
+        if (field.Equals(value))
+            return;
+
+        field = value;
+        MarkMoved();
+        OnPlaced();
+    }
+
+    private void MarkMoved()
     {
         // All below a stale transform is stale already.
         if (_stale)

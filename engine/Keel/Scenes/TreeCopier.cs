@@ -16,8 +16,7 @@ internal sealed class TreeCopier
         var copy = copier.CopyStructure(original, null);
         foreach (var (from, to) in copier._copies)
         {
-            // Most objects of a model are bare bones, whose placement has been copied already.
-            if (from is Component && from.GetType() != typeof(Transform))
+            if (from is Component and not Transform)
                 copier.CopyMembers(from, to);
         }
         return copy;
