@@ -20,6 +20,9 @@ public sealed class Sprite(Texture texture, Rect region) : Asset, IBakedAsset<Sp
     /// <summary>The size at which it was drawn, in canvas units.</summary>
     public Vector2 Size => Region.Size / TexelsPerUnit;
 
+    /// <summary>The size of its border alone or, when it has none, of all of it.</summary>
+    public Vector2 LeastTexels => Border == default ? Region.Size : new(Border.X + Border.Z, Border.Y + Border.W);
+
     /// <summary>The region in texture coordinates.</summary>
     public Rect Uv => new(Region.Min / Texture.Size, Region.Size / Texture.Size);
 

@@ -61,7 +61,8 @@ public sealed partial class UiCanvas : UiComponent
     public float ScaleFactor => Root.UiRect.Scaler?.ScaleFor(Root.PixelSize) ?? 1f;
 
     /// <summary>The camera after which the canvas is drawn; none for an overlay.</summary>
-    public Camera? DrawnThrough => Root is { Mode: UiCanvasMode.Camera } root && root.Camera.IsAlive() ? root.Camera : null;
+    public Camera? DrawnThrough =>
+        Root is { Mode: UiCanvasMode.Camera } root && root.Camera.IsAlive() ? root.Camera : null;
 
     internal int LayerRank { get; private set; }
 
@@ -98,7 +99,11 @@ public sealed partial class UiCanvas : UiComponent
         }
 
         var eye = camera.Transform;
-        Stand(eye.Position + eye.Forward * PlaneDistance, eye.Rotation, camera.ViewHeightAt(PlaneDistance) / rect.Size.Y);
+        Stand(
+            eye.Position + eye.Forward * PlaneDistance,
+            eye.Rotation,
+            camera.ViewHeightAt(PlaneDistance) / rect.Size.Y
+        );
     }
 
     protected override void OnWake() => _system = UiSystem.Current;

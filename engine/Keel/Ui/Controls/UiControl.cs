@@ -7,7 +7,6 @@ public abstract class UiControl : UiComponent, IPressTarget, IHoverTarget
 {
     private bool _pressed;
     private bool _hovered;
-    private bool _sunk;
 
     /// <summary>While off, the control looks disabled and swallows what pointers do to it.</summary>
     public bool Interactable
@@ -33,6 +32,18 @@ public abstract class UiControl : UiComponent, IPressTarget, IHoverTarget
     public UiRect? Face { get; set; }
 
     public Vector2 PressOffset { get; set; } = new(0f, -6f);
+
+    /// <summary>Whether <see cref="Face"/> is in its pressed place. Every change of state sets it anew.</summary>
+    [Transient]
+    public bool FaceDown
+    {
+        get;
+        set
+        {
+            if (Change(ref field, value))
+                Face?.AnchoredPosition += value ? PressOffset : -PressOffset;
+        }
+    }
 
     /// <summary>The target graphic, if it is an image.</summary>
     public UiImage? Image => TargetGraphic as UiImage;
@@ -84,14 +95,14 @@ public abstract class UiControl : UiComponent, IPressTarget, IHoverTarget
 
     protected virtual void ShowState(UiControlState state, bool instant)
     {
-        Sink(state == UiControlState.Pressed);
+        FaceDown = state == UiControlState.Pressed;
         ShowLook(Colors.TintFor(state), instant ? 0f : Colors.FadeDuration, state);
     }
 
     /// <summary>Takes every trace of a state off at once; called when the control is switched off.</summary>
     protected virtual void ClearState()
     {
-        Sink(false);
+        FaceDown = false;
         ShowLook(Color.White, 0f, UiControlState.Normal);
     }
 
@@ -123,11 +134,5 @@ public abstract class UiControl : UiComponent, IPressTarget, IHoverTarget
                     animator.Play(clip.Name);
                 break;
         }
-    }
-
-    private void Sink(bool down)
-    {
-        if (Change(ref _sunk, down) && Face is { } face)
-            face.AnchoredPosition += down ? PressOffset : -PressOffset;
     }
 }

@@ -18,11 +18,7 @@ public sealed class UiMesh
     /// <returns>Its corners, which may be changed until the next quad is added.</returns>
     public Span<UiVertex> AddQuad(Rect area, Rect uv, Texture? texture, Color color)
     {
-        var look = new UiVertex
-        {
-            Color = color.Pack(),
-            Paint = texture is null ? UiPaint.Plain : UiPaint.Picture,
-        };
+        var look = new UiVertex { Color = color.Pack(), Paint = texture is null ? UiPaint.Plain : UiPaint.Picture };
         return AddQuad(area, uv, texture, look);
     }
 

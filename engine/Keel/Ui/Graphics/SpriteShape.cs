@@ -15,7 +15,7 @@ public readonly record struct SpriteShape(Sprite? Sprite, Rect Area, Color Color
     public bool Hollow { get; init; }
 
     /// <summary>The left and bottom, and the right and top border in units; shrunk where they would not fit.</summary>
-    public (Vector2 Low, Vector2 High) Borders
+    private (Vector2 Low, Vector2 High) Borders
     {
         get
         {
@@ -56,6 +56,21 @@ public readonly record struct SpriteShape(Sprite? Sprite, Rect Area, Color Color
 
         if (amount > 0f)
             AddCells(mesh, min, max);
+    }
+
+    /// <summary>The place in the sprite, 0 to 1 across it, that is drawn at a point of the area.</summary>
+    public Vector2 ShareOfSpriteAt(Vector2 point)
+    {
+        var (low, high) = Borders;
+        var texels = Sprite?.Region.Size ?? Vector2.One;
+        var reached =
+            LowTexels * Progress(Area.Min, Area.Min + low)
+            + (texels - LowTexels - HighTexels) * Progress(Area.Min + low, Area.Max - high)
+            + HighTexels * Progress(Area.Max - high, Area.Max);
+        return reached / texels;
+
+        Vector2 Progress(Vector2 from, Vector2 to) =>
+            new(Maths.InverseLerp(from.X, to.X, point.X), Maths.InverseLerp(from.Y, to.Y, point.Y));
     }
 
     /// <summary>Where a ray from the middle leaves the unit square, at a share of a turn from the top.</summary>

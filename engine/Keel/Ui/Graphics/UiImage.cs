@@ -27,7 +27,7 @@ public class UiImage : UiGraphic
     public float BorderScale
     {
         get;
-        set => Remeasure(ref field, value);
+        set => Remesh(ref field, value);
     } = 1f;
 
     /// <summary>Whether the sprite keeps its proportions, and is centred in the room that this leaves.</summary>
@@ -50,14 +50,8 @@ public class UiImage : UiGraphic
         set => Remesh(ref field, Maths.Clamp01(value));
     } = 1f;
 
-    public override float PreferredSize(UiAxis axis)
-    {
-        if (ShownSprite is not { } sprite)
-            return 0f;
-
-        var border = (sprite.Border[(int)axis] + sprite.Border[(int)axis + 2]) * BorderScale;
-        return (border > 0f ? border : sprite.Region.Size[(int)axis]) / sprite.TexelsPerUnit;
-    }
+    public override float PreferredSize(UiAxis axis) =>
+        ShownSprite is { } sprite ? sprite.LeastTexels[(int)axis] / sprite.TexelsPerUnit : 0f;
 
     protected override void BuildMesh(UiMesh mesh, Rect area)
     {

@@ -11,9 +11,6 @@ public sealed partial class UiRect : Transform
     private Vector2 _pivot = new(0.5f);
     private Vector2 _sizeDelta = new(UiPlacement.DefaultSize);
 
-    // The point of the parent's space from which the anchored position counts.
-    private Vector2 _origin;
-
     /// <summary>The lower left anchor, as a share of the parent's size.</summary>
     public Vector2 AnchorMin
     {
@@ -45,8 +42,8 @@ public sealed partial class UiRect : Transform
     /// <summary>From the anchors to the pivot.</summary>
     public Vector2 AnchoredPosition
     {
-        get => LocalPosition.XY() - _origin;
-        set => LocalPosition = new Vector3(value + _origin, LocalPosition.Z);
+        get => LocalPosition.XY() - Origin;
+        set => LocalPosition = new Vector3(value + Origin, LocalPosition.Z);
     }
 
     public Vector2 Size
@@ -58,6 +55,9 @@ public sealed partial class UiRect : Transform
     /// <summary>In its own space, where the pivot is at zero.</summary>
     public Rect Rect { get; private set; } =
         new(new Vector2(-UiPlacement.DefaultSize / 2f), new Vector2(UiPlacement.DefaultSize));
+
+    /// <summary>The point of the parent's space from which the anchored position counts.</summary>
+    internal Vector2 Origin { get; private set; }
 
     private Rect ParentRect => (Parent as UiRect)?.Rect ?? default;
 
@@ -88,7 +88,7 @@ public sealed partial class UiRect : Transform
             return;
 
         (_anchorMin, _anchorMax, _pivot, _sizeDelta) = (rect._anchorMin, rect._anchorMax, rect._pivot, rect._sizeDelta);
-        (_origin, Rect) = (rect._origin, rect.Rect);
+        (Origin, Rect) = (rect.Origin, rect.Rect);
     }
 
     private protected override void OnParentChanged()
@@ -110,10 +110,10 @@ public sealed partial class UiRect : Transform
     {
         var parent = ParentRect;
         var origin = parent.Min + parent.Size * Vector2.Lerp(_anchorMin, _anchorMax, _pivot);
-        if (origin != _origin)
+        if (origin != Origin)
         {
             var anchored = AnchoredPosition;
-            _origin = origin;
+            Origin = origin;
             AnchoredPosition = anchored;
         }
 

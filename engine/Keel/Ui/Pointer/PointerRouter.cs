@@ -117,7 +117,6 @@ internal sealed class PointerRouter(UiSystem system)
 
     private void Release(UiPointer pointer)
     {
-
         var clicked = pointer.ClickTarget is { } target && Bubble(HitOf(pointer), UiPointerEvent.Click) == target;
         Send(pointer.PressTarget, UiPointerEvent.Up, pointer);
         if (clicked)
