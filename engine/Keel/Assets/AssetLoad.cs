@@ -1,0 +1,41 @@
+namespace Keel;
+
+/// <summary>The load of one asset. A load that yields nothing holds no reference.</summary>
+public sealed class AssetLoad<T> : Load
+    where T : Asset
+{
+    private readonly TaskCompletionSource<T?> _completion = new();
+    private T? _asset;
+
+    internal AssetLoad(AssetStore store, Provision? provision)
+        : base(store, provision == null ? [] : [provision]) { }
+
+    /// <summary>
+    /// The asset, or null when the address is missing, is of another type or failed. Unless someone blocks on the load,
+    /// this never completes in the frame that asked.
+    /// </summary>
+    public Task<T?> Task => _completion.Task;
+
+    /// <summary>Finishes the load now. A download needs frames, so an asset that waits for one is given up as null.</summary>
+    public T? Block()
+    {
+        if (!TryEnd())
+        {
+            ConsoleLog.Warning($"'{Provisions[0].Location}' is still being downloaded: await it instead of blocking.");
+            LetGo();
+        }
+        return _asset;
+    }
+
+    private protected override void OnEnded()
+    {
+        if (Error != null)
+        {
+            ConsoleLog.Error($"'{Provisions[0].Location}' failed to load: {Error}");
+            LetGo();
+        }
+        else if (Provisions is [var provision])
+            _asset = (T?)provision.Result;
+        _completion.SetResult(_asset);
+    }
+}

@@ -1,0 +1,15 @@
+using System.Text.Json.Nodes;
+
+namespace Baker;
+
+/// <summary>An entry of the catalogue in the making, and the source to blame for it.</summary>
+internal sealed record BakedAsset(string Address, Type Type, Place Place)
+{
+    public string? File { get; set; }
+
+    public List<string> Dependencies { get; init; } = [];
+
+    public JsonObject? Details { get; init; }
+
+    public List<string> Labels { get; init; } = [];
+}
