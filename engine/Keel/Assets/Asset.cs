@@ -19,7 +19,7 @@ public abstract class Asset : KeelObject
         set => _name = value;
     }
 
-    /// <summary>Ends an asset made in code. A loaded one goes when its last reference is released.</summary>
+    /// <summary>Ends an asset made in code. A loaded one goes when unreferenced assets are next unloaded.</summary>
     public void Destroy()
     {
         if (IsDestroyed)

@@ -15,25 +15,26 @@ public sealed class Catalogue
     internal Catalogue(byte[] json, string folder)
     {
         var root = JsonElement.Parse(json);
-        Version = Text(root, "version")!;
-        RemoteId = Text(root, "remote");
-        Settings = root.GetProperty("settings");
+        Version = root.Text("version")!;
+        LocalVersion = root.Text("localVersion")!;
+        RemoteId = root.Text("remote");
+        Settings = new ContentSettings(root.GetProperty("settings"));
 
         var bundles = ReadBundles(root, folder);
         var files = new FileProvider(folder);
-        var bundled = bundles.Count == 0 ? null : BakedTypes.Create<AssetProvider>(Text(root, "assetProvider")!);
+        var bundled = bundles.Count == 0 ? null : BakedTypes.Create<AssetProvider>(root.Text("assetProvider")!);
         var assets = root.GetProperty("assets");
         foreach (var (address, entry) in assets.EnumerateObject().Select(asset => (asset.Name, asset.Value)))
-            _assets[address] = new(address, Text(entry, "file") ?? "", Text(entry, "bundle") == null ? files : bundled!)
+            _assets[address] = new(address, entry.Text("file") ?? "", entry.Text("bundle") == null ? files : bundled!)
             {
-                TypeName = Text(entry, "type"),
-                Labels = Texts(entry, "labels"),
+                TypeName = entry.Text("type"),
+                Labels = entry.Texts("labels"),
                 Details = entry.TryGetProperty("details", out var details) ? details : default,
             };
         foreach (var asset in assets.EnumerateObject())
         {
-            var needs = Array.ConvertAll(Texts(asset.Value, "dependencies"), address => _assets[address]);
-            _assets[asset.Name].Dependencies = Text(asset.Value, "bundle") is { } name
+            var needs = Array.ConvertAll(asset.Value.Texts("dependencies"), address => _assets[address]);
+            _assets[asset.Name].Dependencies = asset.Value.Text("bundle") is { } name
                 ? [bundles[name], .. needs]
                 : needs;
         }
@@ -47,7 +48,10 @@ public sealed class Catalogue
     /// <summary>Where the content server keeps the latest catalogue; null when all content is local.</summary>
     internal string? RemoteId { get; }
 
-    internal JsonElement Settings { get; }
+    /// <summary>Stands for the files that were installed with the game, which no update can replace.</summary>
+    internal string LocalVersion { get; } = "";
+
+    internal ContentSettings Settings { get; } = new();
 
     public AssetLocation? Find(string address) => _assets.GetValueOrDefault(address);
 
@@ -73,21 +77,15 @@ public sealed class Catalogue
         var bundles = new Dictionary<string, AssetLocation>();
         if (!root.TryGetProperty("bundles", out var entries))
             return bundles;
-        var provider = BakedTypes.Create<AssetProvider>(Text(root, "bundleProvider")!);
+        var provider = BakedTypes.Create<AssetProvider>(root.Text("bundleProvider")!);
         foreach (var bundle in entries.EnumerateObject())
         {
-            var options = BakedTypes.Create<BundleOptions>(Text(root, "bundleOptions")!);
+            var options = BakedTypes.Create<BundleOptions>(root.Text("bundleOptions")!);
             options.Size = bundle.Value.GetProperty("size").GetInt64();
             options.RetryCount = bundle.Value.GetProperty("retries").GetInt32();
-            var id = Text(bundle.Value, "url") ?? Path.Combine(folder, Text(bundle.Value, "file")!);
+            var id = bundle.Value.Text("url") ?? Path.Combine(folder, bundle.Value.Text("file")!);
             bundles[bundle.Name] = new AssetLocation(id, id, provider) { Data = options };
         }
         return bundles;
     }
-
-    private static string? Text(JsonElement entry, string key) =>
-        entry.TryGetProperty(key, out var value) ? value.GetString() : null;
-
-    private static string[] Texts(JsonElement entry, string key) =>
-        entry.TryGetProperty(key, out var list) ? [.. list.EnumerateArray().Select(item => item.GetString()!)] : [];
 }

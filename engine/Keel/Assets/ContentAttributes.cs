@@ -15,3 +15,7 @@ public sealed class TransientAttribute : Attribute;
 /// <summary>Marks a class whose instances never change once loaded, so that copies of an object share them.</summary>
 [AttributeUsage(AttributeTargets.Class)]
 public sealed class SharedAttribute : Attribute;
+
+/// <summary>Marks a text, or a list of them, as an address that code loads later. The Baker checks that it exists.</summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
+public sealed class AddressAttribute : Attribute;

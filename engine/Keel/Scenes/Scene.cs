@@ -7,6 +7,9 @@ public sealed class Scene
 
     internal Scene(string name) => Name = name;
 
+    /// <summary>Raised once, after its objects have been destroyed.</summary>
+    internal event Action? Closed;
+
     public string Name { get; }
 
     public bool IsLoaded { get; private set; } = true;
@@ -28,5 +31,6 @@ public sealed class Scene
             _roots.Remove(root);
         }
         IsLoaded = false;
+        Interlocked.Exchange(ref Closed, null)?.Invoke();
     }
 }

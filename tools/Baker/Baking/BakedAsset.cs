@@ -5,7 +5,7 @@ namespace Baker;
 /// <summary>An entry of the catalogue in the making, and the source to blame for it.</summary>
 internal sealed record BakedAsset(string Address, Type Type, Place Place)
 {
-    public string? File { get; set; }
+    public string? File { get; init; }
 
     public List<string> Dependencies { get; init; } = [];
 

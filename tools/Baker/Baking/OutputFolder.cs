@@ -51,6 +51,13 @@ internal sealed class OutputFolder : IDisposable
     public void Note<T>(string name, Dictionary<string, T> note) =>
         Replace(NotePath(name), JsonSerializer.SerializeToUtf8Bytes(note));
 
+    /// <summary>Turns the cache into a content folder, given a catalogue that names files by their hashes.</summary>
+    public string Rehearse(byte[] catalogue)
+    {
+        Replace(Path.Combine(_blobs, Catalogue.FileName), catalogue);
+        return _blobs;
+    }
+
     /// <summary>Makes the output hold exactly these files, given as hashes by path.</summary>
     public void Publish(Dictionary<string, string> files)
     {

@@ -81,6 +81,8 @@ public sealed class YamlMap(Place place, Diagnostics diagnostics) : YamlNode(pla
     /// <summary>Stands in for a mapping that could not be read, and stays silent about what it lacks.</summary>
     internal static YamlMap Broken(Place place) => new(place, new Diagnostics());
 
+    internal void Remove(string key) => _entries.Remove(key);
+
     internal void Set(YamlEntry entry) => _entries[entry.Key] = entry;
 
     internal YamlMap Open()

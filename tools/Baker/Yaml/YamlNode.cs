@@ -43,9 +43,15 @@ public abstract class YamlNode(Place place, Diagnostics diagnostics)
 
     public long AsLong() => AsNumber<long>(NumberStyles.Integer, "a whole number");
 
-    public float AsFloat() => AsNumber<float>(NumberStyles.Float, "a number");
+    public float AsFloat() => (float)AsDouble();
 
-    public double AsDouble() => AsNumber<double>(NumberStyles.Float, "a number");
+    public double AsDouble() =>
+        (this as YamlScalar)?.Text switch
+        {
+            ".inf" => double.PositiveInfinity,
+            "-.inf" => double.NegativeInfinity,
+            _ => AsNumber<double>(NumberStyles.Float, "a number"),
+        };
 
     /// <summary>A list of numbers of any length.</summary>
     public float[] AsFloats() => [.. AsList().Select(item => item.AsFloat())];
@@ -66,16 +72,14 @@ public abstract class YamlNode(Place place, Diagnostics diagnostics)
 
     public Vector4 AsVector4() => new(AsFloats(4));
 
+    /// <inheritdoc cref="AsRgba"/>
+    public Color AsColor() => Color.From(AsRgba());
+
     /// <summary>"#rrggbb" or "#rrggbbaa" as red, green, blue and opacity from 0 to 1.</summary>
-    public Vector4 AsRgba()
-    {
-        if (
-            this is not YamlScalar { Text: ['#', .. { Length: 6 or 8 } digits] }
-            || !uint.TryParse(digits.PadRight(8, 'f'), NumberStyles.AllowHexSpecifier, null, out var rgba)
-        )
-            return Expected("a colour in quotes, \"#rrggbb\" or \"#rrggbbaa\"", Vector4.One);
-        return new Vector4(rgba >> 24, (rgba >> 16) & 255, (rgba >> 8) & 255, rgba & 255) / 255f;
-    }
+    public Vector4 AsRgba() =>
+        this is YamlScalar { Text: ['#', ..] text } && Color.TryParse(text, out var color)
+            ? color.ToVector()
+            : Expected("a colour in quotes, \"#rrggbb\" or \"#rrggbbaa\"", Vector4.One);
 
     /// <summary>A member by name; case, hyphens and underscores do not matter.</summary>
     public T AsEnum<T>()

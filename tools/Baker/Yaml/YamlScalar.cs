@@ -8,5 +8,10 @@ public sealed class YamlScalar(Place place, Diagnostics diagnostics, string text
 
     public override bool IsNull => !isQuoted && Text is ("" or "~" or "null");
 
+    /// <summary>In a template: the path of the object that this value's file was nested at. Paths start from there.</summary>
+    internal string Scope { get; private init; } = "";
+
+    internal YamlScalar Within(string scope) => new(Place, Diagnostics, Text, isQuoted) { Scope = scope };
+
     public override string ToString() => IsNull ? "nothing" : $"'{Text}'";
 }

@@ -17,7 +17,10 @@ public sealed class Bundle : IDisposable
             {
                 // Read whole, so that the file stays free to be replaced in the cache.
                 var zip = new ZipArchive(new MemoryStream(LocalFile.Read(path)));
-                return zip.Entries.Count > 0 ? new Bundle(zip) : null;
+
+                // The directory is read on first use, and a damaged one should show here.
+                _ = zip.Entries;
+                return new Bundle(zip);
             }
             catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
             {

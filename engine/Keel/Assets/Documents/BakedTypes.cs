@@ -12,7 +12,13 @@ internal static class BakedTypes
     public static Type Find(string name) =>
         s_types.GetOrAdd(name, static name => Type.GetType(name, throwOnError: true)!);
 
-    public static T Create<T>(string name) => (T)Activator.CreateInstance(Find(name), nonPublic: true)!;
+    public static T Create<T>(string name) => (T)Create(Find(name), typeof(T));
+
+    /// <summary>The kind is checked before any constructor runs, as the name may have come from a server.</summary>
+    public static object Create(Type type, Type kind) =>
+        type.IsAssignableTo(kind)
+            ? Activator.CreateInstance(type, nonPublic: true)!
+            : throw new InvalidDataException($"{type.Name} is no {kind.Name}.");
 
     /// <summary>The type's <see cref="IBakedAsset{TSelf}.Read"/>.</summary>
     public static Func<AssetSource, object> ReaderOf(Type type) =>

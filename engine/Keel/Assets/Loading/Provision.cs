@@ -51,7 +51,7 @@ public sealed class Provision
     public Work<object> Read(Func<byte[]> fetch)
     {
         if (Array.Find(Needs, need => need.Error != null) is { } failed)
-            throw new InvalidDataException($"'{Location}' needs '{failed.Location}', which did not load", failed.Error);
+            throw new DependencyFailedException(failed.Location.Key, failed.Error!);
 
         var type = Location.Type;
         var assets = Dependencies.Where(dependency => dependency is not IBundleHolder).ToArray();

@@ -1,0 +1,104 @@
+namespace Keel;
+
+/// <summary>
+/// Loads assets by address. Each load takes one reference and each release gives one back; an asset without any stays
+/// at hand until <see cref="UnloadUnreferenced"/>.
+/// </summary>
+public sealed partial class AssetStore
+{
+    private static readonly Slot<AssetStore> s_current = new(() => new AssetStore(Engine.Current));
+
+    private readonly string? _folder;
+    private readonly List<(Load Load, int Frame, int Priority)> _running = [];
+    private readonly List<Load> _due = [];
+
+    private AssetStore(Engine engine)
+    {
+        _folder = engine.Options.ContentFolder;
+        Catalogue =
+            _folder == null ? new() : new(File.ReadAllBytes(Path.Combine(_folder, Catalogue.FileName)), _folder);
+        foreach (var layer in Catalogue.Settings.Layers)
+            Layer.Named(layer);
+        engine.On(FramePhase.Loads, EndDueLoads);
+    }
+
+    public static AssetStore Current => s_current.Value;
+
+    public Catalogue Catalogue { get; private set; }
+
+    /// <summary>Completes once the catalogue is ready. The boot scene comes out of it, so it has only to be read once.</summary>
+    public static async Task<Catalogue> InitializeAsync()
+    {
+        await Wait.NextFrame();
+        return Current.Catalogue;
+    }
+
+    /// <summary>Starts a load. Of those that end in one frame, a higher priority ends first.</summary>
+    public AssetLoad<T> Load<T>(string address, int priority = 0)
+        where T : Asset
+    {
+        var location = Catalogue.Find(address);
+        return Run(
+            new AssetLoad<T>(this, location?.Type.IsAssignableTo(typeof(T)) == true ? Acquire(location) : null),
+            priority
+        );
+    }
+
+    /// <summary>Gives back one reference on a loaded asset.</summary>
+    public void Release(Asset asset)
+    {
+        if (_shared.TryGetValue(asset.Address, out var provision) && provision.Result == asset)
+            GiveBack(provision);
+        else
+            ConsoleLog.Warning($"{asset} was released, but is not loaded by address.", asset);
+    }
+
+    /// <summary>The template of that name in content/builtin, or null. It stays loaded for good.</summary>
+    public Template? LoadBuiltIn(string name)
+    {
+        var load = Load<Template>($"builtin/{name}.prefab");
+        var template = load.Block();
+        foreach (var provision in load.Provisions)
+            provision.Dependants++;
+        load.Release();
+        return template;
+    }
+
+    /// <summary>Starts loading a scene, which holds its assets until it is closed.</summary>
+    /// <param name="address">The scene's address.</param>
+    /// <param name="additive">Whether the other scenes stay.</param>
+    /// <param name="activate">Without it, the scene waits for <see cref="SceneLoad.ActivateAsync"/>.</param>
+    /// <param name="priority">As for <see cref="Load{T}"/>.</param>
+    public SceneLoad LoadScene(string address, bool additive = false, bool activate = true, int priority = 0) =>
+        new(address, Load<Template>(address, priority), additive, activate);
+
+    /// <summary>Opens the scene that the settings name, before returning.</summary>
+    public Scene OpenBootScene()
+    {
+        var address = Catalogue.Settings.BootScene ?? throw new InvalidOperationException("No boot scene is set.");
+        var load = Load<Template>(address);
+        load.Block();
+        var scene = new SceneLoad(address, load, additive: false, activate: true);
+        scene.Task.GetAwaiter().GetResult();
+        return scene.Scene!;
+    }
+
+    private T Run<T>(T load, int priority = 0)
+        where T : Load
+    {
+        _running.Insert(_running.FindLastIndex(other => other.Priority >= priority) + 1, (load, Clock.Frame, priority));
+        return load;
+    }
+
+    private void EndDueLoads()
+    {
+        // Whoever awaited a load goes on inside this loop, and may start more.
+        _due.Clear();
+        foreach (var (load, frame, _) in _running)
+            if (frame < Clock.Frame)
+                _due.Add(load);
+        foreach (var load in _due)
+            load.TryEnd();
+        _running.RemoveAll(static running => running.Load.IsDone);
+    }
+}
