@@ -27,7 +27,12 @@ command.SetAction(given =>
         }
     );
     foreach (var mistake in report.Mistakes)
-        Console.Error.WriteLine(mistake with { Place = mistake.Place with { File = Path.Combine(folder, mistake.Place.File) } });
+        Console.Error.WriteLine(
+            mistake with
+            {
+                Place = mistake.Place with { File = Path.Combine(folder, mistake.Place.File) },
+            }
+        );
     return report.Mistakes.Count == 0 ? 0 : 1;
 });
 return command.Parse(args).Invoke();

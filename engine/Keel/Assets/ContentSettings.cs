@@ -14,7 +14,10 @@ public sealed class ContentSettings
         BootScene = baked.Text("bootScene");
         Layers = baked.Texts("layers");
         SortingLayers = baked.Texts("sortingLayers");
-        _collisions = baked.Find("collisions")?.EnumerateObject().ToDictionary(row => row.Name, row => row.Value.Texts());
+        _collisions = baked
+            .Find("collisions")
+            ?.EnumerateObject()
+            .ToDictionary(row => row.Name, row => row.Value.Texts());
     }
 
     public static ContentSettings Current => AssetStore.Current.Catalogue.Settings;

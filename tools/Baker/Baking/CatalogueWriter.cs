@@ -13,12 +13,16 @@ internal sealed class CatalogueWriter(Library library, Dictionary<string, string
     // With the time of the bake in it, a bundle would look new after every build.
     private static readonly DateTimeOffset s_packingTime = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
-    private readonly List<BakedAsset> _assets = [.. library.Assets.Values.OrderBy(a => a.Address, StringComparer.Ordinal)];
+    private readonly List<BakedAsset> _assets =
+    [
+        .. library.Assets.Values.OrderBy(a => a.Address, StringComparer.Ordinal),
+    ];
 
     private Settings Settings => library.Settings;
 
     /// <summary>A catalogue on which an engine can run straight from the cache, with nothing packed.</summary>
-    public byte[] WriteForCache() => Serialise(Describe(asset => Entry(asset, asset.File == null ? null : files[asset.File], null)));
+    public byte[] WriteForCache() =>
+        Serialise(Describe(asset => Entry(asset, asset.File == null ? null : files[asset.File], null)));
 
     /// <summary>Every file of the output, as hashes by path.</summary>
     public Dictionary<string, string> Write()
@@ -29,7 +33,10 @@ internal sealed class CatalogueWriter(Library library, Dictionary<string, string
             published[$"{OutputFolder.Baked}/{asset.File}"] = files[asset.File!];
 
         var catalogue = Describe(asset => Entry(asset, asset.File, homes[asset.Address]?.Name));
-        var bundles = _assets.Where(asset => homes[asset.Address] != null).GroupBy(asset => homes[asset.Address]!).ToList();
+        var bundles = _assets
+            .Where(asset => homes[asset.Address] != null)
+            .GroupBy(asset => homes[asset.Address]!)
+            .ToList();
         if (bundles.Count > 0)
         {
             catalogue["bundles"] = Json.Map(bundles.Select(bundle => (bundle.Key.Name, Pack(bundle, published))));

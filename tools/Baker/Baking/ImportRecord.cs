@@ -13,5 +13,11 @@ internal sealed record ImportRecord(
     bool Failed
 )
 {
-    public sealed record Entry(string Address, string Type, string? File, List<string> Dependencies, JsonObject? Details);
+    public sealed record Entry(
+        string Address,
+        string Type,
+        string? File,
+        List<string> Dependencies,
+        JsonObject? Details
+    );
 }

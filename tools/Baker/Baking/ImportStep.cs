@@ -3,7 +3,12 @@ using System.Collections.Concurrent;
 namespace Baker;
 
 /// <summary>Hands every source to its importer, in parallel, unless the last bake's result still holds.</summary>
-internal sealed class ImportStep(BakeOptions options, ContentFolder content, OutputFolder output, Diagnostics diagnostics)
+internal sealed class ImportStep(
+    BakeOptions options,
+    ContentFolder content,
+    OutputFolder output,
+    Diagnostics diagnostics
+)
 {
     private const string Imports = "imports";
 

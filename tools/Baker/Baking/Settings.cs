@@ -28,7 +28,10 @@ internal sealed class Settings
             ["collisions"] = yaml["collisions"] is { } collisions ? ReadCollisions(collisions.AsMap()) : null,
         };
 
-        _labels = [.. yaml.Map("labels").Entries.SelectMany(l => l.Value.AsList(), (l, prefix) => (l.Key, prefix.AsText()))];
+        _labels =
+        [
+            .. yaml.Map("labels").Entries.SelectMany(l => l.Value.AsList(), (l, prefix) => (l.Key, prefix.AsText())),
+        ];
         Server = yaml.Text("server", "");
         Bundles = [.. yaml.Map("bundles").Entries.Select(BundlePlan.Read)];
         if (Server == "" && Bundles.Find(bundle => bundle.IsRemote) is { } remote)
@@ -75,7 +78,11 @@ internal sealed class Settings
 
     public void CheckBootScene(Library library)
     {
-        if (_bootScene != null && library.Require(_bootScene.AsText(), _bootScene.Place) is { } scene && scene.Type != typeof(Template))
+        if (
+            _bootScene != null
+            && library.Require(_bootScene.AsText(), _bootScene.Place) is { } scene
+            && scene.Type != typeof(Template)
+        )
             _bootScene.Error($"'{scene.Address}' is no scene");
     }
 
@@ -85,7 +92,10 @@ internal sealed class Settings
             .Entries.SelectMany(row =>
             {
                 var layer = CheckLayer(new YamlScalar(row.Place, rows.Diagnostics, row.Key));
-                return row.Value.AsList().Select(CheckLayer).SelectMany(other => new[] { (layer, other), (other, layer) });
+                return row
+                    .Value.AsList()
+                    .Select(CheckLayer)
+                    .SelectMany(other => new[] { (layer, other), (other, layer) });
             })
             .Distinct()
             .GroupBy(pair => pair.Item1, pair => pair.Item2);

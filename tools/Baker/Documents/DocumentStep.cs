@@ -10,7 +10,14 @@ internal sealed class DocumentStep(Library library)
     public void AddFile(string file, string text)
     {
         if (YamlReader.Read(text, file, library.Diagnostics) is { } body)
-            Add(new(file, ContentFolder.AddressOf(file), body, file.EndsWith(".prefab.yaml") || file.EndsWith(".scene.yaml")));
+            Add(
+                new(
+                    file,
+                    ContentFolder.AddressOf(file),
+                    body,
+                    file.EndsWith(".prefab.yaml") || file.EndsWith(".scene.yaml")
+                )
+            );
         else
             library.MarkBroken(file);
     }
@@ -56,7 +63,11 @@ internal sealed class DocumentStep(Library library)
             library.Trees[document.Address] = new ObjectPlan(document, library);
         var type = document.IsTree
             ? typeof(Template)
-            : DocumentWriter.TypeOf(new Inheritance(library).Flatten(document.Body, false), typeof(DataAsset), library.Types);
+            : DocumentWriter.TypeOf(
+                new Inheritance(library).Flatten(document.Body, false),
+                typeof(DataAsset),
+                library.Types
+            );
         if (type != null)
             library.Assets[document.Address] = new BakedAsset(document.Address, type, document.Place)
             {

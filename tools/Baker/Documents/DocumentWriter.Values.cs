@@ -34,7 +34,9 @@ internal sealed partial class DocumentWriter
         );
 
     private static JsonArray WriteRotation(YamlNode node) =>
-        WriteReals(node is YamlList { Items.Count: 4 } ? node.AsVector4() : Rotations.FromEuler(node.AsVector3()).AsVector4());
+        WriteReals(
+            node is YamlList { Items.Count: 4 } ? node.AsVector4() : Rotations.FromEuler(node.AsVector3()).AsVector4()
+        );
 
     private static JsonArray WriteColor(YamlNode node) =>
         WriteReals(

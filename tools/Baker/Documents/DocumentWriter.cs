@@ -20,7 +20,12 @@ internal sealed partial class DocumentWriter(SourceDocument document, Library li
     public static Type? TypeOf(YamlMap fields, Type declared, TypeIndex types)
     {
         if (fields["type"] is { } name)
-            return types.Find(name.AsText(), declared, declared == typeof(DataAsset) ? "data asset" : declared.Name, name.Error);
+            return types.Find(
+                name.AsText(),
+                declared,
+                declared == typeof(DataAsset) ? "data asset" : declared.Name,
+                name.Error
+            );
         if (!declared.IsAbstract)
             return declared;
         fields.Error($"'type' is missing: say which kind of {declared.Name} this is");
@@ -81,7 +86,12 @@ internal sealed partial class DocumentWriter(SourceDocument document, Library li
 
     private JsonObject? WriteRecord(YamlMap fields, Type declared, string? reservedKey = null) =>
         TypeOf(fields, declared, library.Types) is { } type
-            ? WriteFields(fields.Written.Where(f => f.Key != "type" && f.Key != reservedKey), type, declared, fields.Place)
+            ? WriteFields(
+                fields.Written.Where(f => f.Key != "type" && f.Key != reservedKey),
+                type,
+                declared,
+                fields.Place
+            )
             : null;
 
     private JsonObject WriteFields(IEnumerable<YamlEntry> fields, Type type, Type implied, Place place)
@@ -102,7 +112,10 @@ internal sealed partial class DocumentWriter(SourceDocument document, Library li
         {
             var value = given.GetValueOrDefault(member.Name)?.Value;
             if (member.IsRequired && value is null or { IsNull: true })
-                library.Diagnostics.Error(InOwnFile(value?.Place ?? place), $"{type.Name} needs '{member.Name}'{Where(place)}");
+                library.Diagnostics.Error(
+                    InOwnFile(value?.Place ?? place),
+                    $"{type.Name} needs '{member.Name}'{Where(place)}"
+                );
             else if (value != null)
                 baked[member.Name] = WriteMember(value, member);
         }

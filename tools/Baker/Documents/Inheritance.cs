@@ -38,7 +38,10 @@ internal sealed class Inheritance(Library library)
         {
             YamlScalar scalar => scalar.Within(scope),
             YamlList list => new YamlList(list.Place, list.Diagnostics, [.. list.Items.Select(i => Within(i, scope))]),
-            _ => MapOf(node, ((YamlMap)node).Written.Select(entry => entry with { Value = Within(entry.Value, scope) })),
+            _ => MapOf(
+                node,
+                ((YamlMap)node).Written.Select(entry => entry with { Value = Within(entry.Value, scope) })
+            ),
         };
 
     private static YamlMap MapOf(YamlNode like, params IEnumerable<YamlEntry> entries)
@@ -82,7 +85,11 @@ internal sealed class Inheritance(Library library)
             if (child.Key.Split('/', 2) is [var first, var rest])
             {
                 var below = MapOf(child.Value, child with { Key = rest });
-                child = child with { Key = first, Value = MapOf(below, child with { Key = "children", Value = below }) };
+                child = child with
+                {
+                    Key = first,
+                    Value = MapOf(below, child with { Key = "children", Value = below }),
+                };
             }
             if (child.Value is YamlMap body)
                 child = child with { Value = SpellOut(body) };
@@ -108,6 +115,13 @@ internal sealed class Inheritance(Library library)
         var inherited = onto[entry.Key];
         if (inherited != null && IsRemoval(entry.Value))
             _effectiveRemovals.Add(entry.Place);
-        onto.Set(inherited is YamlMap under && entry.Value is YamlMap over ? entry with { Value = Merge(under, over) } : entry);
+        onto.Set(
+            inherited is YamlMap under && entry.Value is YamlMap over
+                ? entry with
+                {
+                    Value = Merge(under, over),
+                }
+                : entry
+        );
     }
 }

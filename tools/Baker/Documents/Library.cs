@@ -53,7 +53,9 @@ internal sealed class Library(TypeIndex types, Settings settings, Diagnostics di
 
     private bool IsBroken(string address) =>
         _places.ContainsKey(address)
-        || _brokenStems.Any(stem => StemOf(address) == stem || address.StartsWith($"{stem}.") || address.StartsWith($"{stem}/"));
+        || _brokenStems.Any(stem =>
+            StemOf(address) == stem || address.StartsWith($"{stem}.") || address.StartsWith($"{stem}/")
+        );
 
     private string NothingAt(string address) =>
         $"nothing has the address '{address}'{Spelling.Hint(address, _places.Keys)}";

@@ -24,7 +24,14 @@ internal sealed class ObjectPlan
     public ObjectPlan(SourceDocument document, Library library)
         : this(document.Name, "", null, document.Body, library, new Inheritance(library)) { }
 
-    private ObjectPlan(string name, string path, ObjectPlan? parent, YamlMap own, Library library, Inheritance inheritance)
+    private ObjectPlan(
+        string name,
+        string path,
+        ObjectPlan? parent,
+        YamlMap own,
+        Library library,
+        Inheritance inheritance
+    )
     {
         (Path, Parent) = (path, parent);
         Body = inheritance.Flatten(own, isTree: true, path);
@@ -34,7 +41,12 @@ internal sealed class ObjectPlan
 
         Components = [PlanTransform(library), .. Kept("components").Select(entry => PlanComponent(entry, library))];
         var children = Kept("children")
-            .Select(child => (child.Key, Plan: new ObjectPlan(child.Key, Below(child.Key), this, child.Value.AsMap(), library, inheritance)));
+            .Select(child =>
+                (
+                    child.Key,
+                    Plan: new ObjectPlan(child.Key, Below(child.Key), this, child.Value.AsMap(), library, inheritance)
+                )
+            );
         foreach (var (key, child) in children.OrderBy(child => child.Plan.Body.Int("order", 0)))
             _children[key] = child;
 
@@ -84,7 +96,12 @@ internal sealed class ObjectPlan
         const string UiRect = "UiRect";
         if (Body["rect"] is not YamlMap rect)
             return new ComponentPlan(nameof(Transform), typeof(Transform), YamlMap.Broken(Body.Place), Body.Place);
-        return new ComponentPlan(UiRect, library.Types.Find(UiRect, typeof(Transform), "transform", rect.Error), rect, rect.Place);
+        return new ComponentPlan(
+            UiRect,
+            library.Types.Find(UiRect, typeof(Transform), "transform", rect.Error),
+            rect,
+            rect.Place
+        );
     }
 
     private string Below(string key) => Path == "" ? key : $"{Path}/{key}";

@@ -23,7 +23,8 @@ public static class YamlCurves
         var points = keys.Select(key => new Vector2(key.Time, key.Numbers[0])).ToArray();
         return new Curve(
             (isSmooth ? Curve.Smooth(points) : Curve.Linear(points)).Keys.Select(
-                (key, i) => keys[i].Numbers is [_, var into, var from] ? key with { InSlope = into, OutSlope = from } : key
+                (key, i) =>
+                    keys[i].Numbers is [_, var into, var from] ? key with { InSlope = into, OutSlope = from } : key
             )
         );
     }

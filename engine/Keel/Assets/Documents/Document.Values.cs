@@ -20,8 +20,7 @@ internal sealed partial class Document
         {
             if (field.NameEquals(TypeKey))
                 continue;
-            var member =
-                schema.Find(field.Name) ?? throw new MissingMemberException(owner.GetType().Name, field.Name);
+            var member = schema.Find(field.Name) ?? throw new MissingMemberException(owner.GetType().Name, field.Name);
             try
             {
                 // A struct starts from the owner's default, so that content need only name what differs.
