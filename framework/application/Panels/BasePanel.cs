@@ -24,6 +24,9 @@ public abstract class BasePanel : Form, IPanel
 
     public virtual Func<Task>? OnTransitionOut => null;
 
+    /// <summary>Its show ended in an error, so a close has nothing more to wait for.</summary>
+    internal bool ShowFailed { get; set; }
+
     /// <summary>Called by a show without transitions.</summary>
     public virtual void PlayStart() { }
 

@@ -26,4 +26,8 @@ public static class ExtensionsComponent
     public static void SetParent(this Component comp, Component? parentComp) => comp.SceneObject.SetParent(parentComp);
 
     public static void SetParent(this Component comp, SceneObject? parentGo) => comp.SceneObject.SetParent(parentGo);
+
+    /// <inheritdoc cref="ExtensionsSceneObject.ForceRebuildLayoutImmediateRecursive"/>
+    public static void ForceRebuildLayoutImmediateRecursive(this Component component) =>
+        component.SceneObject.ForceRebuildLayoutImmediateRecursive();
 }

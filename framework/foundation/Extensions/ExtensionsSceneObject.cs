@@ -1,4 +1,5 @@
 using System.Reflection;
+using Keel.Ui;
 
 namespace TarnRuntime.Extensions;
 
@@ -65,5 +66,12 @@ public static class ExtensionsSceneObject
         foreach (var field in type.GetFields(Declared))
             field.SetValue(comp, field.GetValue(other));
         return (T)comp;
+    }
+
+    /// <summary>Lays out every active rectangle on the object and below it now, in hierarchy order.</summary>
+    public static void ForceRebuildLayoutImmediateRecursive(this SceneObject behaviour)
+    {
+        foreach (var rect in behaviour.GetAllInChildren<UiRect>())
+            rect.RebuildLayout();
     }
 }

@@ -1,3 +1,5 @@
+using Keel.Ui;
+
 namespace TarnRuntime.Extensions;
 
 /// <summary>Resets and searches. A search goes depth first in child order; a partial one ignores case.</summary>
@@ -66,6 +68,12 @@ public static class ExtensionsTransform
     /// <inheritdoc cref="FindChildrenByNamePartialNoAlloc"/>
     public static void FindChildrenByName(this Transform t, List<Transform> childrenList, string name) =>
         t.FindChildrenByNamePartialNoAlloc(childrenList, name);
+
+    /// <summary>The height of the size delta, which is the rectangle's own unless it stretches.</summary>
+    public static float GetHeight(this UiRect self) => self.SizeDelta.Y;
+
+    /// <summary>As for a rectangle, which the transform must be.</summary>
+    public static float GetHeight(this Transform self) => ((UiRect)self).GetHeight();
 
     private static bool NameContains(this Transform t, string text) =>
         t.Name.Contains(text, StringComparison.OrdinalIgnoreCase);

@@ -1,3 +1,5 @@
+using Keel.Ui;
+
 namespace TarnRuntime.Extensions;
 
 /// <summary>Points turned about a pivot, and carried from the screen into the interface.</summary>
@@ -10,4 +12,12 @@ public static class ExtensionsVector
     /// <summary>From pixels to 0 to 1 across the screen.</summary>
     public static Vector3 ScreenToViewportPosition(this Vector3 screenPosition) =>
         new(screenPosition.XY() / Screen.Size, 0);
+
+    /// <summary>From 0 to 1 across the screen to the rectangle's units, counted from its centre.</summary>
+    public static Vector3 ViewportToRectTransformPosition(this Vector3 viewportPosition, UiRect rectTransform) =>
+        new((viewportPosition.XY() - new Vector2(0.5f)) * rectTransform.Size, 0);
+
+    /// <summary>From pixels to the units of a rectangle that fills the screen, counted from its centre.</summary>
+    public static Vector3 ScreenToRectTransformPosition(this Vector3 screenPosition, UiRect rectTransform) =>
+        screenPosition.ScreenToViewportPosition().ViewportToRectTransformPosition(rectTransform);
 }
