@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Keel.Ui;
 
 namespace Baker;
 
@@ -51,6 +52,7 @@ internal sealed partial class DocumentWriter(SourceDocument document, Library li
         Put("position", typeof(Vector3));
         Put("rotation", typeof(Quaternion));
         Put("scale", typeof(Vector3));
+        Put("rect", typeof(UiPlacement));
         if (Upwards(plan).Select(above => above.Body["layer"]).FirstOrDefault(layer => layer != null) is { } layer)
             baked["layer"] = WriteValue(layer, typeof(Layer));
         baked["components"] = new JsonArray([.. plan.Components.Select(WriteComponent)]);

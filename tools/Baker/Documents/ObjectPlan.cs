@@ -1,3 +1,5 @@
+using Keel.Ui;
+
 namespace Baker;
 
 /// <summary>An object of a template, with everything that it inherits merged in.</summary>
@@ -39,7 +41,7 @@ internal sealed class ObjectPlan
         foreach (var entry in Body.Written.Where(entry => !s_keys.Contains(entry.Key)))
             entry.Error($"unknown key '{entry.Key}'{Spelling.Hint(entry.Key, s_keys)}");
 
-        Components = [PlanTransform(library), .. Kept("components").Select(entry => PlanComponent(entry, library))];
+        Components = [PlanTransform(), .. Kept("components").Select(entry => PlanComponent(entry, library))];
         var children = Kept("children")
             .Select(child =>
                 (
@@ -91,17 +93,10 @@ internal sealed class ObjectPlan
         return new ComponentPlan(entry.Key, type, entry.Value.AsMap(), entry.Place);
     }
 
-    private ComponentPlan PlanTransform(Library library)
+    private ComponentPlan PlanTransform()
     {
-        const string UiRect = "UiRect";
-        if (Body["rect"] is not YamlMap rect)
-            return new ComponentPlan(nameof(Transform), typeof(Transform), YamlMap.Broken(Body.Place), Body.Place);
-        return new ComponentPlan(
-            UiRect,
-            library.Types.Find(UiRect, typeof(Transform), "transform", rect.Error),
-            rect,
-            rect.Place
-        );
+        var type = Body["rect"] is YamlMap ? typeof(UiRect) : typeof(Transform);
+        return new ComponentPlan(type.Name, type, YamlMap.Broken(Body.Place), Body.Place);
     }
 
     private string Below(string key) => Path == "" ? key : $"{Path}/{key}";

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Keel.Ui;
 
 namespace Keel;
 
@@ -69,6 +70,8 @@ internal sealed partial class Document
             target.Transform.LocalRotation = rotation.Vector().AsQuaternion();
         if (baked.Find("scale") is { } scale)
             target.Transform.LocalScale = scale.Vector().AsVector3();
+        if (baked.Find("rect") is { } rect)
+            ((UiPlacement)ReadValue(typeof(UiPlacement), rect)!).ApplyTo((UiRect)target.Transform);
         foreach (var (index, fields) in baked.GetProperty("components").EnumerateArray().Index())
             SetMembers(target.Components[index], fields);
     }
