@@ -5,7 +5,8 @@ internal sealed partial class PartBuilder(Recipe recipe, YamlMap part, PartBuild
 {
     private readonly Dictionary<string, Geometry> _members = [];
 
-    private Vector4 Color => part["color"] is { } color ? recipe.Palette.Read(color) : group?.Color ?? Vector4.One;
+    private Vector4 Color { get; } =
+        part["color"] is { } color ? recipe.Palette.Read(color) : group?.Color ?? Vector4.One;
 
     public Geometry Build()
     {
