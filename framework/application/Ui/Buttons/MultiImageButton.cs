@@ -9,9 +9,12 @@ public sealed class MultiImageButton : UiButton
 
     /// <summary>Those that were active when it was first asked.</summary>
     public UiGraphic[] Graphics =>
-        _graphics ?? (TargetGraphic?.Transform is { } target
-            ? _graphics = [.. (target.Parent ?? target).GetAllInChildren<UiGraphic>()]
-            : []);
+        _graphics
+        ?? (
+            TargetGraphic?.Transform is { } target
+                ? _graphics = [.. (target.Parent ?? target).GetAllInChildren<UiGraphic>()]
+                : []
+        );
 
     protected override void ShowState(UiControlState state, bool instant)
     {

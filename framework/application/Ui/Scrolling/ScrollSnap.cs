@@ -156,7 +156,9 @@ public sealed partial class ScrollSnap : Component
         IsLerp = true;
         (_lerpTarget, _lerpStartPosition, _lerpStartTime) = (_positions[page], ContainerPosition, Clock.Time);
         var pages = Vector3.Distance(_lerpStartPosition, _lerpTarget) / Vector3.Distance(_positions[0], _positions[1]);
-        _lerpDuration = _totalLerpDuration * pages is > 0f and < float.PositiveInfinity and var seconds ? seconds : ShortestGlide;
+        _lerpDuration = _totalLerpDuration * pages is > 0f and < float.PositiveInfinity and var seconds
+            ? seconds
+            : ShortestGlide;
         _needNotify |= notify;
     }
 

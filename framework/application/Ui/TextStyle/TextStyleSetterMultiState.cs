@@ -30,5 +30,6 @@ public class TextStyleSetterMultiState : BaseTextStyleSetter
 
     protected override void OnWake() => UpdateStyle(0);
 
-    private InvalidOperationException Lacks(int styleIndex, string part) => new($"Style {styleIndex} of {this} has no {part}.");
+    private InvalidOperationException Lacks(int styleIndex, string part) =>
+        new($"Style {styleIndex} of {this} has no {part}.");
 }
