@@ -11,4 +11,7 @@ public enum EmitterShape
 
     /// <summary>On the rim of a level circle; a burst is spread evenly round it.</summary>
     Ring,
+
+    /// <summary>On a corner of <see cref="ParticleEmitter.ShapeMesh"/>, as it is posed.</summary>
+    SkinnedMesh,
 }

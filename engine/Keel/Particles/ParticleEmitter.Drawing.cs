@@ -1,16 +1,33 @@
+using Keel.Rendering;
+
 namespace Keel.Particles;
 
 public sealed partial class ParticleEmitter
 {
-    /// <summary>Appends the live particles, oldest first, as a camera at <paramref name="eye"/> sees them.</summary>
-    public void AddQuads(Transform eye, List<ParticleQuad> quads)
+    public override bool HasTriangles => Count > 0;
+
+    /// <summary>Generous: as far as a particle could get.</summary>
+    public override Bounds Bounds
+    {
+        get
+        {
+            var flight = (MathF.Abs(Speed.Y) + MathF.Abs(Outward.Y) + MathF.Abs(Gravity) * Life.Y / 2) * Life.Y;
+            var reach = (Offset.Length() + Extent.Length() + flight + 2 * Size.Y * MathF.Max(Aspect, 1)) * Scale;
+            if (WorldSpace && _count > 0)
+                reach += Vector3.Distance(Transform.Position, _particles[0].Position);
+            return new Bounds(Transform.Position, new Vector3(2 * reach));
+        }
+    }
+
+    private float Scale => Transform.LocalToWorld.X.AsVector3().Length();
+
+    /// <summary>Adds the live particles, oldest first.</summary>
+    public override void AddTriangles(TriangleBatch batch, Transform eye)
     {
         DropTheDead();
-        if (_count == 0)
-            return;
-
+        var uv = Sprite?.Uv ?? new Rect(0, 0, 1, 1);
         var toWorld = WorldSpace ? Matrix4x4.Identity : Transform.LocalToWorld;
-        var scale = Transform.LocalToWorld.X.AsVector3().Length();
+        var scale = Scale;
         var eyePosition = eye.Position;
         var (right, up) = Facing switch
         {
@@ -38,13 +55,12 @@ public sealed partial class ParticleEmitter
 
             // Drawn nearer and smaller alike, it covers the same pixels.
             var kept = Nearer == 0 ? 1 : MathF.Max(1 - Nearer / toEye.Length(), 0.2f);
-            quads.Add(
-                new ParticleQuad(
-                    Vector3.Lerp(eyePosition, centre, kept),
-                    x * (width * kept / 2),
-                    y * (height * kept / 2),
-                    ColorOf(particle, share)
-                )
+            batch.AddQuad(
+                Vector3.Lerp(eyePosition, centre, kept),
+                x * (width * kept / 2),
+                y * (height * kept / 2),
+                uv,
+                ColorOf(particle, share).Pack()
             );
         }
     }

@@ -90,7 +90,7 @@ public sealed partial class ParticleEmitter
         {
             Birth = time,
             Life = Draw(dice, Life),
-            Position = Offset + point * Extent,
+            Position = Offset + (Shape == EmitterShape.SkinnedMesh ? point : point * Extent),
             Velocity = PickDirection(dice) * Draw(dice, Speed) + point.Normalized() * Draw(dice, Outward),
             Size = Draw(dice, Size),
             Angle = Draw(dice, Angle),
@@ -121,6 +121,10 @@ public sealed partial class ParticleEmitter
             case EmitterShape.Ring:
                 var (sin, cos) = MathF.SinCos(MathF.Tau * (turn ?? dice.Next()));
                 return new Vector3(sin, 0, cos);
+            case EmitterShape.SkinnedMesh when ShapeMesh.IfAlive()?.Mesh is { Vertices.Length: > 0 } mesh:
+                var corner = mesh.Vertices[dice.Range(0, mesh.Vertices.Length)];
+                var joint = ShapeMesh!.JointMatrix((byte)corner.Joints);
+                return Transform.PointToLocal(Vector3.Transform(corner.Position, joint));
             default:
                 return dice.InsideUnitSphere();
         }

@@ -8,6 +8,7 @@ public sealed partial class ParticleEmitter : IStepped
     private double _lastDeath;
     private bool _inRound;
     private bool _fresh;
+    private bool _wasShown;
 
     /// <summary>From <see cref="Play"/> until the last particle has gone, unless paused.</summary>
     public bool IsPlaying => !IsStopped && !IsPaused;
@@ -18,6 +19,8 @@ public sealed partial class ParticleEmitter : IStepped
     public bool IsStopped => !_inRound && _now >= _lastDeath && !(RingBuffer && _count > 0);
 
     bool IStepped.IsListed { get; set; }
+
+    private bool IsInScene => !IsDestroyed && SceneObject.ActiveInHierarchy;
 
     /// <summary>Goes on from a pause, or else starts emitting unless it is doing so.</summary>
     public void Play(bool withChildren = true) => Tell(withChildren, static emitter => emitter.PlayAlone());
@@ -34,8 +37,11 @@ public sealed partial class ParticleEmitter : IStepped
 
     bool IStepped.Step(float gameTime, float realTime)
     {
-        if (!IsRunning)
+        if (!IsInScene)
+        {
+            Reset();
             return false;
+        }
 
         var seconds = IsPaused ? 0 : (RealTime ? realTime : gameTime) * SimulationSpeed;
         if (_inRound && !IsPaused)
@@ -51,13 +57,22 @@ public sealed partial class ParticleEmitter : IStepped
 
     protected override void OnEnabled()
     {
-        if (PlaysOnEnable)
+        base.OnEnabled();
+        if (PlaysOnEnable && !_wasShown)
             PlayAlone();
+        _wasShown = true;
     }
 
     protected override void OnDisabled()
     {
-        _inRound = IsPaused = false;
+        base.OnDisabled();
+        if (!IsInScene)
+            Reset();
+    }
+
+    private void Reset()
+    {
+        _inRound = _wasShown = IsPaused = false;
         _count = 0;
         _lastDeath = _now;
     }
@@ -88,7 +103,7 @@ public sealed partial class ParticleEmitter : IStepped
 
     private void PlayAlone()
     {
-        if (!IsRunning)
+        if (!IsInScene)
             return;
 
         // Nothing is born before the frame's step: whoever started the effect may still be about to place it.

@@ -1,10 +1,13 @@
+using Keel.Rendering;
+
 namespace Keel.Particles;
 
 /// <summary>
 /// Throws out sprites. Times are seconds, angles degrees and lengths the object's own units. A pair is the least and
 /// the most of a value that each particle draws for itself; a curve runs over a particle's life, from 0 to 1.
+/// Disabling the component only hides the particles; switching its object off ends them.
 /// </summary>
-public sealed partial class ParticleEmitter : Component
+public sealed partial class ParticleEmitter : LooseView
 {
     // When
 
@@ -69,6 +72,9 @@ public sealed partial class ParticleEmitter : Component
 
     public Vector3 Extent { get; set; }
 
+    /// <summary>For <see cref="EmitterShape.SkinnedMesh"/>.</summary>
+    public SkinnedMeshView? ShapeMesh { get; set; }
+
     /// <summary>Particles stay where they were born when the object moves on.</summary>
     public bool WorldSpace { get; set; }
 
@@ -92,8 +98,8 @@ public sealed partial class ParticleEmitter : Component
 
     // How they look
 
-    /// <summary>From 0, which covers what is behind, to 1, which only adds light to it.</summary>
-    public float Glow { get; set; }
+    /// <summary>A part of the material's texture; without one, all of it.</summary>
+    public Sprite? Sprite { get; set; }
 
     public ParticleFacing Facing { get; set; }
 
