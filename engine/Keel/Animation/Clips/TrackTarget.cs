@@ -13,8 +13,8 @@ internal readonly record struct TrackTarget(string Pattern, bool Mirrored, bool 
     {
         if (Pattern == ".")
             found.Add(root);
-        else if (Pattern.EndsWith('*'))
-            FindAll(root, Pattern.AsSpan()[..^1], found);
+        else if (Pattern.IndexOf('*') is >= 0 and var star)
+            FindAll(root, Pattern.AsSpan(0, star), Pattern.AsSpan(star + 1), found);
         else if (FindFirst(root, Pattern) is { } match)
             found.Add(match);
     }
@@ -27,13 +27,19 @@ internal readonly record struct TrackTarget(string Pattern, bool Mirrored, bool 
         return found;
     }
 
-    private static void FindAll(Transform parent, ReadOnlySpan<char> start, List<Transform> found)
+    private static void FindAll(
+        Transform parent,
+        ReadOnlySpan<char> start,
+        ReadOnlySpan<char> end,
+        List<Transform> found
+    )
     {
         for (var i = 0; i < parent.ChildCount; i++)
         {
-            if (parent.Children[i].Name.AsSpan().StartsWith(start))
+            var name = parent.Children[i].Name.AsSpan();
+            if (name.StartsWith(start) && name[start.Length..].EndsWith(end))
                 found.Add(parent.Children[i]);
-            FindAll(parent.Children[i], start, found);
+            FindAll(parent.Children[i], start, end, found);
         }
     }
 }
