@@ -16,7 +16,8 @@ internal sealed class CollisionSpace
 
     private CollisionSpace()
     {
-        Array.Fill(Matrix, LayerSet.All);
+        for (var index = 0; index < Layer.Limit; index++)
+            Matrix[index] = ContentSettings.Current.ContactsOf(new Layer(index));
         Engine.Current.On(FramePhase.Contacts, ReportContacts);
     }
 

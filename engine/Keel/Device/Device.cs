@@ -27,6 +27,9 @@ public sealed record Device
 
     public int ProcessorCount { get; init; } = Environment.ProcessorCount;
 
+    /// <summary>Null on every other platform.</summary>
+    public IAndroidRuntime? Android { get; init; }
+
     private static Platform DetectPlatform() =>
         OperatingSystem.IsAndroid() ? Platform.Android
         : OperatingSystem.IsIOS() ? Platform.IPhone

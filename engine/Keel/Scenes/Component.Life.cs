@@ -76,6 +76,14 @@ public abstract partial class Component
         _buried = true;
         Call(Callbacks.Destroyed);
         _overridden = Callbacks.None;
+        try
+        {
+            OnDiscarded();
+        }
+        catch (Exception error)
+        {
+            ConsoleLog.Exception(error, this);
+        }
     }
 
     internal void MarkDestroyed()

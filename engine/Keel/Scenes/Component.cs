@@ -95,5 +95,8 @@ public abstract partial class Component : KeelObject
     /// <summary>Only for a component that woke.</summary>
     protected virtual void OnDestroyed() { }
 
+    /// <summary>Last of all, whether or not the component woke: for letting go of what it was handed.</summary>
+    protected virtual void OnDiscarded() { }
+
     protected virtual void OnQuit() { }
 }

@@ -121,5 +121,6 @@ public static class ResourcePool
         return holder;
     }
 
-    private static InvalidOperationException NoTemplate(string path) => new($"There is no template at '{path}' to pool.");
+    private static InvalidOperationException NoTemplate(string path) =>
+        new($"There is no template at '{path}' to pool.");
 }

@@ -49,13 +49,13 @@ internal sealed partial class DocumentWriter(SourceDocument document, Library li
             baked["parent"] = _objects.IndexOf(plan.Parent);
         Put("tag", typeof(string));
         Put("active", typeof(bool));
+        Put("rect", typeof(UiPlacement));
         Put("position", typeof(Vector3));
         Put("rotation", typeof(Quaternion));
         Put("scale", typeof(Vector3));
-        Put("rect", typeof(UiPlacement));
         if (Upwards(plan).Select(above => above.Body["layer"]).FirstOrDefault(layer => layer != null) is { } layer)
             baked["layer"] = WriteValue(layer, typeof(Layer));
-        baked["components"] = new JsonArray([.. plan.Components.Select(WriteComponent)]);
+        baked["components"] = new JsonArray([.. plan.Components.Skip(1).Select(WriteComponent)]);
         return baked;
 
         void Put(string key, Type type)
@@ -74,7 +74,7 @@ internal sealed partial class DocumentWriter(SourceDocument document, Library li
     private JsonObject WriteComponent(ComponentPlan component) =>
         component.Type == null
             ? []
-            : WriteFields(component.Fields.Written, component.Type, typeof(Transform), component.Place);
+            : WriteFields(component.Fields.Written, component.Type, typeof(Component), component.Place);
 
     private JsonObject? WriteDataAsset(YamlMap own, Type declared)
     {

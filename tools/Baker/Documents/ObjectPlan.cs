@@ -95,7 +95,7 @@ internal sealed class ObjectPlan
 
     private ComponentPlan PlanTransform()
     {
-        var type = Body["rect"] is YamlMap ? typeof(UiRect) : typeof(Transform);
+        var type = Body.Has("rect") ? typeof(UiRect) : typeof(Transform);
         return new ComponentPlan(type.Name, type, YamlMap.Broken(Body.Place), Body.Place);
     }
 

@@ -64,6 +64,8 @@ public sealed class Fetch : IDisposable
     {
         try
         {
+            if (Path.GetDirectoryName(_draft) is { Length: > 0 } folder)
+                Directory.CreateDirectory(folder);
             await using (Stream sink = _draft == null ? new MemoryStream() : File.Create(_draft))
             {
                 await ReceiveAsync(address, sink);

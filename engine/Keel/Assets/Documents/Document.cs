@@ -5,7 +5,7 @@ namespace Keel;
 
 /// <summary>
 /// Builds a template or a data asset from its baked JSON, in which all inheritance is flattened and every reference is
-/// an index. A template is a list of objects, parents first, each with its components, the transform first.
+/// an index. A template is a list of objects, parents first, each with its components.
 /// </summary>
 internal sealed partial class Document
 {
@@ -49,12 +49,10 @@ internal sealed partial class Document
 
     private SceneObject CreateObject(JsonElement baked)
     {
-        var components = baked.GetProperty("components");
-        var transform = components[0].Text(TypeKey) is { } kind ? BakedTypes.Create<Transform>(kind) : null;
-        var created = SceneObject.CreateDormant(baked.Text("name")!, transform);
+        var created = SceneObject.CreateDormant(baked.Text("name")!, baked.Find("rect") == null ? null : new UiRect());
         if (baked.Find("parent") is { } parent)
             created.Transform.Relink(_objects[parent.GetInt32()].Transform);
-        foreach (var component in components.EnumerateArray().Skip(1))
+        foreach (var component in baked.GetProperty("components").EnumerateArray())
             created.Add(BakedTypes.Create<Component>(component.Text(TypeKey)!));
         return created;
     }
@@ -64,15 +62,17 @@ internal sealed partial class Document
         target.Tag = baked.Text("tag") ?? "";
         target.Layer = baked.Text("layer") is { } layer ? Layer.Named(layer) : Layer.Default;
         target.SetActive(baked.Find("active")?.GetBoolean() ?? true);
+        if (baked.Find("rect") is { } rect)
+            ((UiPlacement)ReadRecord(typeof(UiPlacement), rect, null)).ApplyTo((UiRect)target.Transform);
         if (baked.Find("position") is { } position)
             target.Transform.LocalPosition = position.Vector().AsVector3();
         if (baked.Find("rotation") is { } rotation)
             target.Transform.LocalRotation = rotation.Vector().AsQuaternion();
         if (baked.Find("scale") is { } scale)
             target.Transform.LocalScale = scale.Vector().AsVector3();
-        if (baked.Find("rect") is { } rect)
-            ((UiPlacement)ReadValue(typeof(UiPlacement), rect)!).ApplyTo((UiRect)target.Transform);
+
+        // The first component is the transform.
         foreach (var (index, fields) in baked.GetProperty("components").EnumerateArray().Index())
-            SetMembers(target.Components[index], fields);
+            SetMembers(target.Components[index + 1], fields);
     }
 }

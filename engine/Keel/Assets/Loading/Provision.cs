@@ -15,6 +15,10 @@ public sealed class Provision
     /// <summary>What the location's dependencies yielded, in their order; null for one that failed.</summary>
     public IEnumerable<object?> Dependencies => Needs.Select(need => need.Result);
 
+    /// <summary>Names the first dependency that failed, and says why; null when none did.</summary>
+    public DependencyFailedException? DependencyError =>
+        Array.Find(Needs, need => need.Error != null) is { } failed ? new(failed.Location.Key, failed.Error!) : null;
+
     /// <summary>How far the provider has come, from 0 to 1.</summary>
     public Func<float>? ProgressCallback { get; set; }
 
@@ -50,8 +54,8 @@ public sealed class Provision
     /// <summary>Reads the location's asset from the bytes of its baked file, on a worker if its type allows.</summary>
     public Work<object> Read(Func<byte[]> fetch)
     {
-        if (Array.Find(Needs, need => need.Error != null) is { } failed)
-            throw new DependencyFailedException(failed.Location.Key, failed.Error!);
+        if (DependencyError is { } error)
+            throw error;
 
         var type = Location.Type;
         var assets = Dependencies.Where(dependency => dependency is not IBundleHolder).ToArray();
