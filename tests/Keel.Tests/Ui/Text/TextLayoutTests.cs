@@ -1,4 +1,3 @@
-using Keel.Rendering;
 using Keel.Ui;
 
 namespace Keel.Tests.Ui;
@@ -9,7 +8,7 @@ public sealed class TextLayoutTests : IDisposable
     private readonly TextLayout _layout = new();
 
     /// <summary>At this size every letter is 10 wide and every line 10 high, with its baseline 2 up.</summary>
-    private readonly TextFormat _format = new(BlockFont("abcdefghijklmnopqrstuvwxyzAV-<>=/?"), 10)
+    private readonly TextFormat _format = new(Samples.BlockFont("abcdefghijklmnopqrstuvwxyzAV-<>=/?"), 10)
     {
         Wrap = true,
         Tags = true,
@@ -91,7 +90,7 @@ public sealed class TextLayoutTests : IDisposable
     [Fact]
     public void A_missing_character_comes_from_the_first_fallback_that_has_it()
     {
-        Font.Fallbacks.AddRange(BlockFont("a"), BlockFont("a1"), BlockFont("1"));
+        Font.Fallbacks.AddRange(Samples.BlockFont("a"), Samples.BlockFont("a1"), Samples.BlockFont("1"));
 
         _layout.Arrange("a1", _format, new Rect(0, 0, 99, 99));
 
@@ -111,22 +110,4 @@ public sealed class TextLayoutTests : IDisposable
 
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
-
-    /// <summary>Square glyphs that carry their character in their atlas position.</summary>
-    private static Font BlockFont(string characters) =>
-        new()
-        {
-            Atlas = new Texture(1, 1, [0]),
-            Spread = 0.1f,
-            Ascent = 0.8f,
-            Descent = 0.2f,
-            Glyphs = characters
-                .ToDictionary(
-                    character => character,
-                    character => new Glyph(1, new Rect(0, 0, 1, 1), new Rect(character, 0, 0, 0))
-                )
-                .Append(new(' ', new Glyph(1, default, default)))
-                .ToDictionary(),
-            Kerning = new Dictionary<(char, char), float> { [('A', 'V')] = -0.2f },
-        };
 }
