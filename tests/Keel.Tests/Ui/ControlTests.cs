@@ -58,7 +58,7 @@ public sealed class ControlTests : IDisposable
 
         _stage.Press(button);
 
-        Assert.True(animator.CurrentState().IsName("Pressed"));
+        Assert.Equal("Pressed", animator.CurrentState().Name);
     }
 
     [Theory]

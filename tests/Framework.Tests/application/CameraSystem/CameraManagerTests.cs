@@ -2,7 +2,7 @@ using Keel.Rendering;
 using TarnRuntime.Application.Manager;
 using TarnRuntime.Manager.CameraSystem;
 
-namespace Framework.Tests.Application;
+namespace Framework.Tests.CameraSystem;
 
 public sealed class CameraManagerTests : IDisposable
 {

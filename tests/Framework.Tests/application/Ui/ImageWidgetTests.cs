@@ -2,7 +2,7 @@ using Keel.Rendering;
 using Keel.Ui;
 using TarnRuntime.Ui;
 
-namespace Framework.Tests.Application;
+namespace Framework.Tests.Ui;
 
 public sealed class ImageWidgetTests : IDisposable
 {

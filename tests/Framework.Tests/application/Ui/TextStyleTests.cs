@@ -1,7 +1,7 @@
 using Keel.Ui;
 using TarnRuntime.Ui.TextStyle;
 
-namespace Framework.Tests.Application;
+namespace Framework.Tests.Ui;
 
 public sealed class TextStyleTests : IDisposable
 {

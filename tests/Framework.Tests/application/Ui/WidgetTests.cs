@@ -6,7 +6,7 @@ using TarnRuntime.Ui.Dropdown;
 using TarnRuntime.Ui.InputField;
 using TarnRuntime.Ui.Tab;
 
-namespace Framework.Tests.Application;
+namespace Framework.Tests.Ui;
 
 public sealed class WidgetTests : IDisposable
 {

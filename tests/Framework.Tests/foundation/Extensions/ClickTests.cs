@@ -2,7 +2,7 @@ using System.Collections;
 using Keel.Ui;
 using TarnRuntime.Extensions.Click;
 
-namespace Framework.Tests.Foundation;
+namespace Framework.Tests.Extensions;
 
 public sealed class ClickTests : IDisposable
 {
