@@ -34,7 +34,8 @@ internal static class CallbackTable
         foreach (var method in type.GetMethods(BindingFlags.Instance | BindingFlags.NonPublic))
         {
             if (
-                method.DeclaringType != typeof(Component)
+                method.IsFamily
+                && method.DeclaringType != typeof(Component)
                 && method.GetBaseDefinition().DeclaringType == typeof(Component)
             )
                 overridden |= Enum.Parse<Callbacks>(method.Name.AsSpan("On".Length));

@@ -35,7 +35,10 @@ public sealed class ControlTests : IDisposable
         var behind = _stage.PutOnImage(new UiButton());
         var between = _stage.Put(new UiGroup(), behind);
         var sprites = new UiStateSprites { Disabled = Samples.Square() };
-        var button = _stage.PutOnImage(new UiButton { Transition = UiTransition.SpriteSwap, Sprites = sprites }, between);
+        var button = _stage.PutOnImage(
+            new UiButton { Transition = UiTransition.SpriteSwap, Sprites = sprites },
+            between
+        );
         var clicks = 0;
         behind.Clicked.Add(() => clicks += 10);
         button.Clicked.Add(() => clicks++);
@@ -78,7 +81,12 @@ public sealed class ControlTests : IDisposable
 
         UiToggle Tab(string name, float x, bool isOn)
         {
-            var toggle = new UiToggle { Group = group, IsOn = isOn, ShownWhenOn = new SceneObject("Mark") };
+            var toggle = new UiToggle
+            {
+                Group = group,
+                IsOn = isOn,
+                ShownWhenOn = new SceneObject("Mark"),
+            };
             toggle.ValueChanged.Add(on => heard += name + (on ? "+" : "-"));
             return _stage.PutOnImage(toggle, group, new() { Position = new(x, 0) });
         }
@@ -87,7 +95,14 @@ public sealed class ControlTests : IDisposable
     [Fact]
     public void A_slider_jumps_to_a_press_and_follows_a_drag_to_its_end()
     {
-        var slider = _stage.PutOnImage(new UiSlider { Value = 8, Max = 10, WholeNumbers = true });
+        var slider = _stage.PutOnImage(
+            new UiSlider
+            {
+                Value = 8,
+                Max = 10,
+                WholeNumbers = true,
+            }
+        );
         slider.Fill = UiRect.Create("Fill", slider.Transform, new() { Anchor = UiAnchor.Fill });
         var heard = new List<float>();
         slider.ValueChanged.Add(heard.Add);
@@ -127,7 +142,15 @@ public sealed class ControlTests : IDisposable
     {
         var label = _stage.Put(new UiText { Font = Samples.BlockFont(), Size = 10 });
         var (hint, caret) = (_stage.Put(new UiText()), _stage.Put(new UiImage(), label));
-        var field = _stage.PutOnImage(new UiTextField { Label = label, Placeholder = hint, Caret = caret, CharacterLimit = 6 });
+        var field = _stage.PutOnImage(
+            new UiTextField
+            {
+                Label = label,
+                Placeholder = hint,
+                Caret = caret,
+                CharacterLimit = 6,
+            }
+        );
         var submitted = new List<string>();
         field.Submitted.Add(submitted.Add);
 

@@ -137,7 +137,10 @@ public sealed class DrawingTests : IDisposable
     [InlineData(30, 15, 15)]
     public void A_border_keeps_its_size_unless_the_image_is_too_small(float width, float border, float second)
     {
-        var image = _stage.Put(new UiImage { Sprite = Samples.Square(20) }, placement: new() { Size = new(width, 100) });
+        var image = _stage.Put(
+            new UiImage { Sprite = Samples.Square(20) },
+            placement: new() { Size = new(width, 100) }
+        );
 
         var bottomRow = image.Quads().Where(quad => quad.Area.Y == -50).ToArray();
 
@@ -172,7 +175,12 @@ public sealed class DrawingTests : IDisposable
                 Font = Samples.BlockFont(),
                 Text = "a<color=#0000ff>b</color>",
                 Color = red,
-                Material = new() { OutlineWidth = 0.05f, OutlineColor = Color.White, ShadowColor = Color.Black },
+                Material = new()
+                {
+                    OutlineWidth = 0.05f,
+                    OutlineColor = Color.White,
+                    ShadowColor = Color.Black,
+                },
             }
         );
 

@@ -36,7 +36,15 @@ public sealed class LayoutTests : IDisposable
     {
         var row = _stage.Put(new UiRow { SetsWidths = true }, placement: new() { Size = new(room, 100) });
         var a = _stage.Put(new UiLayoutHint { MinWidth = 50, PreferredWidth = 100 }, row);
-        var b = _stage.Put(new UiLayoutHint { MinWidth = 50, PreferredWidth = 200, FlexibleWidth = 1 }, row);
+        var b = _stage.Put(
+            new UiLayoutHint
+            {
+                MinWidth = 50,
+                PreferredWidth = 200,
+                FlexibleWidth = 1,
+            },
+            row
+        );
 
         _stage.Step();
 
@@ -47,11 +55,24 @@ public sealed class LayoutTests : IDisposable
     public void A_bubble_grows_downwards_with_its_wrapped_text()
     {
         var bubble = _stage.Put(
-            new UiColumn { SetsWidths = true, SetsHeights = true, Padding = new(10) },
+            new UiColumn
+            {
+                SetsWidths = true,
+                SetsHeights = true,
+                Padding = new(10),
+            },
             placement: new() { Anchor = UiAnchor.Top, Size = new(70, 0) }
         );
         bubble.SceneObject.Add(new UiFitter { Height = true });
-        var text = _stage.Put(new UiText { Font = Samples.BlockFont(), Size = 10, Text = "ahoy" }, bubble);
+        var text = _stage.Put(
+            new UiText
+            {
+                Font = Samples.BlockFont(),
+                Size = 10,
+                Text = "ahoy",
+            },
+            bubble
+        );
         var below = _stage.Put(new UiLayoutHint { PreferredHeight = 6 }, bubble);
         _stage.Step();
         Assert.Equal(36, bubble.UiRect.Size.Y);

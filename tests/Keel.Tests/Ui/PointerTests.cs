@@ -92,9 +92,15 @@ public sealed class PointerTests : IDisposable
     [InlineData("no raycaster", false)]
     public void What_is_hit_does_not_depend_on_what_is_seen(string state, bool hit)
     {
-        var group = _stage.Put(new UiGroup { Alpha = state == "faded" ? 0 : 1, BlocksPointer = state != "click-through" });
+        var group = _stage.Put(
+            new UiGroup { Alpha = state == "faded" ? 0 : 1, BlocksPointer = state != "click-through" }
+        );
         group.SceneObject.Add(new UiMask { Enabled = state == "masked away" });
-        var image = _stage.Put(new UiImage { TakesPointer = state != "passive" }, group, new() { Position = new(90, 0) });
+        var image = _stage.Put(
+            new UiImage { TakesPointer = state != "passive" },
+            group,
+            new() { Position = new(90, 0) }
+        );
         image.Alpha = state == "clear" ? 0 : 1;
         image.Transform.LocalScale = new(state == "scaled to nothing" ? 0 : 1);
         group.SceneObject.SetActive(state != "inactive");
@@ -125,7 +131,12 @@ public sealed class PointerTests : IDisposable
         UiCanvas Through(string layer, int order)
         {
             var canvas = UiStage.AddCanvas();
-            (canvas.Mode, canvas.Camera, canvas.SortingLayer, canvas.SortingOrder) = (UiCanvasMode.Camera, camera, layer, order);
+            (canvas.Mode, canvas.Camera, canvas.SortingLayer, canvas.SortingOrder) = (
+                UiCanvasMode.Camera,
+                camera,
+                layer,
+                order
+            );
             return canvas;
         }
     }

@@ -77,7 +77,11 @@ public sealed class RectTests : IDisposable
         var camera = _stage.Add(new Camera { Orthographic = orthographic });
         _stage.Canvas.SceneObject.Add<UiScaler>();
         (_stage.Canvas.Mode, _stage.Canvas.Camera) = (UiCanvasMode.Camera, camera);
-        var corner = UiRect.Create("Corner", _stage.Canvas.Transform, new() { Anchor = UiAnchor.TopRight, Size = new(300) });
+        var corner = UiRect.Create(
+            "Corner",
+            _stage.Canvas.Transform,
+            new() { Anchor = UiAnchor.TopRight, Size = new(300) }
+        );
         (camera.Transform.Position, camera.Transform.LocalEuler) = (new(0, 9, -12), new(19, 30, 0));
         _stage.Step();
 

@@ -12,7 +12,11 @@ public sealed class ScrollViewTests : IDisposable
     public ScrollViewTests()
     {
         _view = _stage.PutOnImage(new UiScrollView { Vertical = false }, placement: new() { Size = new(600) });
-        _view.Content = _content = UiRect.Create("Content", _view.Transform, new() { Anchor = UiAnchor.Left, Size = new(2600) });
+        _view.Content = _content = UiRect.Create(
+            "Content",
+            _view.Transform,
+            new() { Anchor = UiAnchor.Left, Size = new(2600) }
+        );
     }
 
     private float X => _content.AnchoredPosition.X;

@@ -89,7 +89,14 @@ public sealed class ImageWidgetTests : IDisposable
     public void A_toggles_picture_follows_it()
     {
         var (toggle, on, off) = (_stage.Put(new UiToggle()), Samples.Square(), Samples.Square());
-        var image = _stage.PutOnImage(new MultiSpriteImageForToggle { Toggle = toggle, SpriteOn = on, SpriteOff = off });
+        var image = _stage.PutOnImage(
+            new MultiSpriteImageForToggle
+            {
+                Toggle = toggle,
+                SpriteOn = on,
+                SpriteOff = off,
+            }
+        );
         Assert.Same(off, image.Require<UiImage>().ShownSprite);
 
         toggle.IsOn = true;

@@ -15,7 +15,11 @@ public sealed class ScrollSnapTests : IDisposable
     public ScrollSnapTests()
     {
         var view = _stage.PutOnImage(new UiScrollView(), placement: new() { Size = new(Page) });
-        view.Content = _content = UiRect.Create("Pages", view.Transform, new() { Anchor = UiAnchor.Left, Size = new(3 * Page) });
+        view.Content = _content = UiRect.Create(
+            "Pages",
+            view.Transform,
+            new() { Anchor = UiAnchor.Left, Size = new(3 * Page) }
+        );
         _snap = view.SceneObject.Add<ScrollSnap>();
         _snap.SetScreenCount(3);
         _stage.Step();

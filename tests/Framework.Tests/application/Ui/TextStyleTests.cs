@@ -10,7 +10,15 @@ public sealed class TextStyleTests : IDisposable
     private readonly UiStage _stage = new();
     private readonly UiText _text;
 
-    public TextStyleTests() => _text = _stage.Put(new UiText { Size = 1, AutoSize = true, Material = s_outlined });
+    public TextStyleTests() =>
+        _text = _stage.Put(
+            new UiText
+            {
+                Size = 1,
+                AutoSize = true,
+                Material = s_outlined,
+            }
+        );
 
     public void Dispose() => _stage.Dispose();
 
@@ -20,7 +28,13 @@ public sealed class TextStyleTests : IDisposable
     [InlineData(false, true, false)]
     public void Automatic_size_needs_both_its_switch_and_a_maximum(bool autoSize, bool hasMax, bool expected)
     {
-        _text.UpdateTextStyle(Sized(20) with { AutoSize = autoSize, StyleSettingMax = hasMax ? Sized(50).StyleSetting : null });
+        _text.UpdateTextStyle(
+            Sized(20) with
+            {
+                AutoSize = autoSize,
+                StyleSettingMax = hasMax ? Sized(50).StyleSetting : null,
+            }
+        );
 
         Assert.Equal((20, expected), (_text.Size, _text.AutoSize));
         Assert.Equal(expected, (_text.MinSize, _text.MaxSize) == (20, 50));
@@ -29,7 +43,12 @@ public sealed class TextStyleTests : IDisposable
     [Fact]
     public void A_colour_alone_restyles_through_a_group_but_not_through_the_plain_setter()
     {
-        var gold = new TextStyleColor { Color = new(1, 1, 0), IsGradient = true, TextStyleGradient = new() };
+        var gold = new TextStyleColor
+        {
+            Color = new(1, 1, 0),
+            IsGradient = true,
+            TextStyleGradient = new(),
+        };
 
         var setter = _text.SceneObject.Add(new TextStyleSetter { StyleColor = gold });
         Assert.Equal((Color.White, s_outlined), (_text.Color, _text.Material));
@@ -48,7 +67,12 @@ public sealed class TextStyleTests : IDisposable
     {
         var button = _stage.Put(new UiButton());
         _text.SceneObject.Add(
-            new TextStyleSetterForButton { Button = button, TextStyleGroupInteractable = Sized(10), TextStyleGroupNonInteractable = Sized(20) }
+            new TextStyleSetterForButton
+            {
+                Button = button,
+                TextStyleGroupInteractable = Sized(10),
+                TextStyleGroupNonInteractable = Sized(20),
+            }
         );
         Assert.Equal(10, _text.Size);
 
@@ -61,7 +85,13 @@ public sealed class TextStyleTests : IDisposable
     {
         var toggle = _stage.Put(new UiToggle());
         var setter = _text.SceneObject.Add(
-            new TextStyleSetterForToggle { Toggle = toggle, StyleGroupOff = Sized(10), StyleGroupOn = Sized(20), StyleGroupExtra = Sized(30) }
+            new TextStyleSetterForToggle
+            {
+                Toggle = toggle,
+                StyleGroupOff = Sized(10),
+                StyleGroupOn = Sized(20),
+                StyleGroupExtra = Sized(30),
+            }
         );
         Assert.Equal(10, _text.Size);
 
@@ -74,7 +104,11 @@ public sealed class TextStyleTests : IDisposable
     public void Listed_styles_apply_by_index_and_as_tags()
     {
         var group = _stage.Put(
-            new TextStyleSetterMultiStateGroup { TargetTexts = [_text], Styles = [Sized(10), Sized(20.5f) with { StyleColor = new() }] }
+            new TextStyleSetterMultiStateGroup
+            {
+                TargetTexts = [_text],
+                Styles = [Sized(10), Sized(20.5f) with { StyleColor = new() }],
+            }
         );
         Assert.Equal(10, _text.Size);
 
@@ -83,7 +117,8 @@ public sealed class TextStyleTests : IDisposable
         Assert.Equal("<color=#FFFFFFFF><size=20.5px>Ahoy</size></color>", group.SetColor(group.SetSize("Ahoy", 1), 1));
     }
 
-    private static TextStyleGroup Sized(float size) => new() { StyleSetting = new() { TextStyle = new() { Size = size } } };
+    private static TextStyleGroup Sized(float size) =>
+        new() { StyleSetting = new() { TextStyle = new() { Size = size } } };
 
     private float SizeAfter(Action change)
     {

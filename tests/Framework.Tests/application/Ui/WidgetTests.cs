@@ -73,8 +73,17 @@ public sealed class WidgetTests : IDisposable
     public void A_multi_image_button_tints_its_targets_siblings()
     {
         var holder = _stage.Put(new UiGroup());
-        var (target, icon, stranger) = (_stage.Put(new UiImage(), holder), _stage.Put(new UiImage(), holder), _stage.Put(new UiImage()));
-        var colors = new UiStateColors { Disabled = Color.White, Multiplier = 0.5f, Normal = Color.Black };
+        var (target, icon, stranger) = (
+            _stage.Put(new UiImage(), holder),
+            _stage.Put(new UiImage(), holder),
+            _stage.Put(new UiImage())
+        );
+        var colors = new UiStateColors
+        {
+            Disabled = Color.White,
+            Multiplier = 0.5f,
+            Normal = Color.Black,
+        };
         var button = holder.SceneObject.Add(new MultiImageButton { TargetGraphic = target, Colors = colors });
 
         button.Interactable = false;
@@ -149,7 +158,13 @@ public sealed class WidgetTests : IDisposable
     public void A_radial_menu_goes_round_in_the_order_of_adding()
     {
         var (a, b) = (new SceneObject("A").Transform, new SceneObject("B").Transform);
-        var menu = new RadialMenu { Radius = 10, StartOffset = 90, ItemSpacing = 90, ClockWise = true };
+        var menu = new RadialMenu
+        {
+            Radius = 10,
+            StartOffset = 90,
+            ItemSpacing = 90,
+            ClockWise = true,
+        };
         foreach (var item in (Transform[])[a, b, a])
             menu.AddItem(item);
 
@@ -167,7 +182,12 @@ public sealed class WidgetTests : IDisposable
     public void A_turned_wheel_sizes_its_items_by_their_place(float distance, float x, float y, float scale)
     {
         var item = _stage.Add<WheelItem>();
-        var menu = new AdvanceRadialMenu { Radius = 10, ScaleDistanceOffset = 90, ScaleCurve = Curve.Linear(Vector2.Zero, Vector2.One) };
+        var menu = new AdvanceRadialMenu
+        {
+            Radius = 10,
+            ScaleDistanceOffset = 90,
+            ScaleCurve = Curve.Linear(Vector2.Zero, Vector2.One),
+        };
         menu.AddItem(item);
 
         menu.SetDistance(distance);

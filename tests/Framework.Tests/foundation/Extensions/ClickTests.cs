@@ -46,7 +46,11 @@ public sealed class ClickTests : IDisposable
     [InlineData(UiTransition.ColorTint, true, false)]
     [InlineData(UiTransition.SpriteSwap, false, true)]
     [InlineData(UiTransition.Animation, false, false)]
-    public void A_button_is_held_pressed_until_one_real_fade_after_its_task(UiTransition transition, bool dark, bool swapped)
+    public void A_button_is_held_pressed_until_one_real_fade_after_its_task(
+        UiTransition transition,
+        bool dark,
+        bool swapped
+    )
     {
         (Clock.TimeScale, _button.Transition) = (0, transition);
         var work = new TaskCompletionSource();
