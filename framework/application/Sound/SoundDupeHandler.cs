@@ -1,0 +1,4 @@
+namespace TarnRuntime.Manager.Sound;
+
+/// <summary><see cref="SoundDuplicateHandler"/> by its short name.</summary>
+public sealed class SoundDupeHandler : SoundDuplicateHandler;
