@@ -1,0 +1,18 @@
+namespace TarnRuntime.StateMachine;
+
+/// <summary>One state of a <see cref="StateMachineRunner"/>.</summary>
+public interface IState
+{
+    void OnEnter(StateMachineRunner runner, IState? beforeState, object[]? args);
+
+    /// <summary>False means that the state cannot be ticked now; its link is then not asked.</summary>
+    bool Tick(StateMachineRunner runner, float deltaTime);
+
+    void OnExit(StateMachineRunner runner, IState nextState);
+}
+
+/// <summary>A state that is known by an identifier.</summary>
+public interface IState<T> : IState
+{
+    T ID { get; }
+}
