@@ -98,7 +98,8 @@ public sealed class SoundSfx : Component
         OnDespawn?.Invoke(this);
     }
 
-    public void Destroy()
+    /// <summary>Leaves the pool for good, and destroys the whole object.</summary>
+    public new void Destroy()
     {
         Stop();
         _soundSfxPoolManager?.DisposeSfx(this);

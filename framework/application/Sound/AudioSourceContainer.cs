@@ -114,7 +114,8 @@ public sealed class AudioSourceContainer : Component
             Despawn();
     }
 
-    public void Destroy()
+    /// <summary>Leaves the pool for good, and destroys the whole object.</summary>
+    public new void Destroy()
     {
         Stop();
         _pool?.CleanUp(this);
