@@ -21,7 +21,13 @@ public abstract class BaseSoundManager
 
     public abstract Task PlayBgmAsync(string sound);
 
-    public abstract Task<SoundSfx?> PlayEffectAsync(string soundPath, bool isSfx, bool isLooping, Curve? curve, Vector3 pos);
+    public abstract Task<SoundSfx?> PlayEffectAsync(
+        string soundPath,
+        bool isSfx,
+        bool isLooping,
+        Curve? curve,
+        Vector3 pos
+    );
 
     public void SetBgmVolume(float volume) => AudioSource?.Volume = volume;
 

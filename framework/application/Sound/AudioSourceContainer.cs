@@ -39,7 +39,10 @@ public sealed class AudioSourceContainer : Component
     public static AudioSourceContainer Gen(AudioSourceContainerPoolManager audioSourceContainerPoolManager)
     {
         ArgumentNullException.ThrowIfNull(audioSourceContainerPoolManager);
-        var host = SceneObject.Create<Transform>(nameof(AudioSourceContainer), audioSourceContainerPoolManager.Transform);
+        var host = SceneObject.Create<Transform>(
+            nameof(AudioSourceContainer),
+            audioSourceContainerPoolManager.Transform
+        );
         var container = host.Add<AudioSourceContainer>();
         container._pool = audioSourceContainerPoolManager;
         container._source = host.Add<SoundSource>();

@@ -31,5 +31,11 @@ public abstract class BaseSoundManager
     public void SetVoiceVolume(float volume) => AudioMixerManager.SetVolumeVoice(volume);
 
     /// <summary>Plays the description at an address, and gives the container that plays it, or none.</summary>
-    public abstract Task<AudioSourceContainer?> PlayAudioAsync(string soundPath, bool isSfx, bool isLooping, Curve? curve, Vector3 pos);
+    public abstract Task<AudioSourceContainer?> PlayAudioAsync(
+        string soundPath,
+        bool isSfx,
+        bool isLooping,
+        Curve? curve,
+        Vector3 pos
+    );
 }

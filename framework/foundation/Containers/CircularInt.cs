@@ -13,7 +13,11 @@ public sealed class CircularInt(int from, int to, int curr)
     public int Curr
     {
         get;
-        set => field = value < From ? To : value > To ? From : value;
+        set =>
+            field =
+                value < From ? To
+                : value > To ? From
+                : value;
     } = curr;
 
     public static CircularInt operator ++(CircularInt a) => a + 1;

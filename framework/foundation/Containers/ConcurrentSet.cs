@@ -67,13 +67,16 @@ public sealed class ConcurrentSet<T> : ISet<T>
 
     public bool IsSupersetOf(IEnumerable<T> other) => AsList(other).AsParallel().All(Contains);
 
-    public bool IsProperSupersetOf(IEnumerable<T> other) => AsList(other) is var list && Count != list.Count && IsSupersetOf(list);
+    public bool IsProperSupersetOf(IEnumerable<T> other) =>
+        AsList(other) is var list && Count != list.Count && IsSupersetOf(list);
 
-    public bool IsProperSubsetOf(IEnumerable<T> other) => AsList(other) is var list && Count != list.Count && IsSubsetOf(list);
+    public bool IsProperSubsetOf(IEnumerable<T> other) =>
+        AsList(other) is var list && Count != list.Count && IsSubsetOf(list);
 
     public bool Overlaps(IEnumerable<T> other) => AsList(other).AsParallel().Any(Contains);
 
-    public bool SetEquals(IEnumerable<T> other) => AsList(other) is var list && Count == list.Count && IsSupersetOf(list);
+    public bool SetEquals(IEnumerable<T> other) =>
+        AsList(other) is var list && Count == list.Count && IsSupersetOf(list);
 
     private static IList<T> AsList(IEnumerable<T> other) => other as IList<T> ?? other.ToArray();
 }

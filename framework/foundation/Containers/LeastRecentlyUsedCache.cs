@@ -7,7 +7,9 @@ public sealed class LeastRecentlyUsedCache<TKey, TValue>(int capacity)
     where TKey : notnull
 {
     private readonly int _capacity =
-        capacity > 0 ? capacity : throw new ArgumentOutOfRangeException(nameof(capacity), "Capacity should be greater than zero");
+        capacity > 0
+            ? capacity
+            : throw new ArgumentOutOfRangeException(nameof(capacity), "Capacity should be greater than zero");
 
     private readonly Dictionary<TKey, LinkedListNode<(TKey Key, TValue Value)>> _entries = [];
 

@@ -13,7 +13,8 @@ public static class MathUtil
         return Vector2.Round(new Vector2(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos));
     }
 
-    public static Vector2 RotateVector(Vector2 v, float angle, Vector2 pivot) => pivot + RotateVectorAtZero(v - pivot, angle);
+    public static Vector2 RotateVector(Vector2 v, float angle, Vector2 pivot) =>
+        pivot + RotateVectorAtZero(v - pivot, angle);
 
     /// <summary>The angle between two vectors of the same length.</summary>
     public static float GetRotationBetweenVectors(Vector2 origin, Vector2 newPos)
@@ -24,7 +25,8 @@ public static class MathUtil
     }
 
     /// <summary>From -180 to 180, anticlockwise from the x axis.</summary>
-    public static float GetAngleForLine(Vector2 start, Vector2 end) => MathF.Atan2(end.Y - start.Y, end.X - start.X) * DegreesPerRadian;
+    public static float GetAngleForLine(Vector2 start, Vector2 end) =>
+        MathF.Atan2(end.Y - start.Y, end.X - start.X) * DegreesPerRadian;
 
     /// <summary>Cuts the fractions off.</summary>
     public static Vector2Int ToVector2Int(Vector2 vec) => new((int)vec.X, (int)vec.Y);

@@ -69,7 +69,11 @@ public sealed class PoissonDiskSampling2D
     private bool TryNeighbours(Vector2 point, int tries)
     {
         for (var i = 0; i < tries; i++)
-            if (MinDistanceCheck(point + Dice.Shared.InsideUnitDisc() * Dice.Shared.Range(_minDistance, 2f * _minDistance)))
+            if (
+                MinDistanceCheck(
+                    point + Dice.Shared.InsideUnitDisc() * Dice.Shared.Range(_minDistance, 2f * _minDistance)
+                )
+            )
                 return true;
         return false;
     }

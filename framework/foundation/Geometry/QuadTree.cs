@@ -94,7 +94,13 @@ public sealed class QuadTree<T>
     /// <summary>Outlines every node on the ground, with y as the world's z.</summary>
     public void DrawDebug()
     {
-        ReadOnlySpan<Vector3> corners = [new(_min.X, 0, _min.Y), new(_min.X, 0, _max.Y), new(_max.X, 0, _max.Y), new(_max.X, 0, _min.Y)];
+        ReadOnlySpan<Vector3> corners =
+        [
+            new(_min.X, 0, _min.Y),
+            new(_min.X, 0, _max.Y),
+            new(_max.X, 0, _max.Y),
+            new(_max.X, 0, _min.Y),
+        ];
         for (var i = 0; i < corners.Length; i++)
             DebugLines.Draw(corners[i], corners[(i + 1) % corners.Length]);
         foreach (var cell in _cells)

@@ -12,7 +12,9 @@ public partial class MersenneTwister
     public override int Next(int minValue, int maxValue)
     {
         var range = maxValue - minValue;
-        return range >= 0 ? Next(range) + minValue : throw new ArgumentOutOfRangeException(nameof(maxValue), "maxValue < minValue");
+        return range >= 0
+            ? Next(range) + minValue
+            : throw new ArgumentOutOfRangeException(nameof(maxValue), "maxValue < minValue");
     }
 
     public override int Next(int maxValue) =>
@@ -52,7 +54,9 @@ public partial class MersenneTwister
 
     /// <inheritdoc cref="NextUInt32(uint)"/>
     public virtual uint NextUInt32(uint minValue, uint maxValue) =>
-        minValue < maxValue ? (uint)(Scaled(maxValue - minValue) + minValue) : throw new ArgumentOutOfRangeException(nameof(maxValue), "minValue >= maxValue");
+        minValue < maxValue
+            ? (uint)(Scaled(maxValue - minValue) + minValue)
+            : throw new ArgumentOutOfRangeException(nameof(maxValue), "minValue >= maxValue");
 
     // What the base class builds its remaining operations on.
     protected override double Sample() => NextDouble();

@@ -9,7 +9,8 @@ public sealed class SeedRandom : IRandom
     private Random _rand = new();
 
     /// <summary>Draws from the generator that is passed in.</summary>
-    public static double NextDouble(Random generator, double min, double max) => (max - min) * generator.NextDouble() + min;
+    public static double NextDouble(Random generator, double min, double max) =>
+        (max - min) * generator.NextDouble() + min;
 
     public void Reset(int seed) => _rand = new Random(seed);
 

@@ -25,7 +25,12 @@ public sealed class OnEnablePlaySound : Component
 
     private async Task PlayAsync()
     {
-        _audioSourceContainer = await SoundManager.Instance.PlayAudioPlaybackInfoAsync(AudioPlaybackInfo, IsLooping, Transform.Position, IgnoreTimeScale);
+        _audioSourceContainer = await SoundManager.Instance.PlayAudioPlaybackInfoAsync(
+            AudioPlaybackInfo,
+            IsLooping,
+            Transform.Position,
+            IgnoreTimeScale
+        );
         if (!_audioSourceContainer.IsAlive())
             return;
 

@@ -50,7 +50,13 @@ public sealed class SoundManager : BaseSoundManager
         PlayAudioAsync(voice, isSfx: false, isLooping: false, curve, Vector3.Zero);
 
     /// <summary>The description's own bus and curve count, not <paramref name="isSfx"/> and <paramref name="curve"/>.</summary>
-    public override async Task<AudioSourceContainer?> PlayAudioAsync(string? soundPath, bool isSfx, bool isLooping, Curve? curve, Vector3 pos)
+    public override async Task<AudioSourceContainer?> PlayAudioAsync(
+        string? soundPath,
+        bool isSfx,
+        bool isLooping,
+        Curve? curve,
+        Vector3 pos
+    )
     {
         if (DisableSFXTemporarily || string.IsNullOrEmpty(soundPath))
             return null;
@@ -76,21 +82,37 @@ public sealed class SoundManager : BaseSoundManager
     }
 
     /// <summary>Gives the container that plays the description, or none when the sound is refused.</summary>
-    public async Task<AudioSourceContainer?> PlayAudioPlaybackInfoAsync(AudioPlaybackInfo playbackInfo, bool isLooping, Vector3 pos, bool ignoreTimeScale)
+    public async Task<AudioSourceContainer?> PlayAudioPlaybackInfoAsync(
+        AudioPlaybackInfo playbackInfo,
+        bool isLooping,
+        Vector3 pos,
+        bool ignoreTimeScale
+    )
     {
         if (DisableSFXTemporarily)
             return null;
 
-        var clip = await playbackInfo.GetAudioClip() ?? throw new InvalidOperationException($"{playbackInfo} has no clip.");
+        var clip =
+            await playbackInfo.GetAudioClip() ?? throw new InvalidOperationException($"{playbackInfo} has no clip.");
         if (!isLooping && DuplicateHandler.IsAlive())
         {
-            if (playbackInfo is { Looped: false, PreventSimultaneousDuplicatePlayback: true } && !DuplicateHandler.CanPlaySound(clip.Name))
+            if (
+                playbackInfo is { Looped: false, PreventSimultaneousDuplicatePlayback: true }
+                && !DuplicateHandler.CanPlaySound(clip.Name)
+            )
                 return null;
             DuplicateHandler.PlayingSound(clip.Name);
         }
 
         var bus = playbackInfo.SoundBusTypes;
-        var container = AudioPoolManager.Spawn(clip, pos, isLooping || playbackInfo.Looped, bus, playbackInfo.AnimationCurve, ignoreTimeScale);
+        var container = AudioPoolManager.Spawn(
+            clip,
+            pos,
+            isLooping || playbackInfo.Looped,
+            bus,
+            playbackInfo.AnimationCurve,
+            ignoreTimeScale
+        );
         if (bus.IsSfx())
             SfxList.Add(container);
         container.OnDespawn += OnContainerDespawned;

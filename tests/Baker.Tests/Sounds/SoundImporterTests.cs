@@ -64,10 +64,22 @@ public sealed class SoundImporterTests
     [Fact]
     public void A_score_plays_notes_degrees_and_phrases_on_time()
     {
-        var sound = Bake(Score("form: [a, b], sections: { a: { chords: Dm | F G, pipe: '$up | 3 5' }, b: { chords: C, pipe: +12 $up } }"));
+        var sound = Bake(
+            Score(
+                "form: [a, b], sections: { a: { chords: Dm | F G, pipe: '$up | 3 5' }, b: { chords: C, pipe: +12 $up } }"
+            )
+        );
 
         // A bar is a second long.
-        (float At, double Hertz)[] notes = [(0.1f, 440), (0.5f, 440), (0.8f, 523.25), (1.1f, 440), (1.6f, 587.33), (2.1f, 880)];
+        (float At, double Hertz)[] notes =
+        [
+            (0.1f, 440),
+            (0.5f, 440),
+            (0.8f, 523.25),
+            (1.1f, 440),
+            (1.6f, 587.33),
+            (2.1f, 880),
+        ];
         Assert.Equal(3, sound.Seconds);
         Assert.All(notes, note => Assert.Equal(note.Hertz, Pitch(sound, note.At, note.Hertz), note.Hertz * 0.003));
     }
@@ -107,7 +119,8 @@ public sealed class SoundImporterTests
     private static string Score(string rest) =>
         $"{{ loop: true, score: {{ band: _band, tempo: 120, beats: 2, phrases: {{ up: A4 - - C5 }}, {rest} }} }}";
 
-    private static ContentFixture Fixture(string recipe) => new(("it.wav.yaml", recipe), ("hiss.wav.yaml", Hiss), ("_band.yaml", Band));
+    private static ContentFixture Fixture(string recipe) =>
+        new(("it.wav.yaml", recipe), ("hiss.wav.yaml", Hiss), ("_band.yaml", Band));
 
     private static SoundSamples Bake(string recipe)
     {
@@ -128,6 +141,11 @@ public sealed class SoundImporterTests
         return Enumerable.Range(-150, 301).Select(step => near * Math.Pow(2, step / 300.0)).MaxBy(Strength);
 
         double Strength(double hertz) =>
-            frames.Aggregate(Complex.Zero, (sum, i) => sum + Complex.FromPolarCoordinates(sound[i].X, Math.Tau * hertz * i / sound.Rate)).Magnitude;
+            frames
+                .Aggregate(
+                    Complex.Zero,
+                    (sum, i) => sum + Complex.FromPolarCoordinates(sound[i].X, Math.Tau * hertz * i / sound.Rate)
+                )
+                .Magnitude;
     }
 }

@@ -78,7 +78,15 @@ public sealed class SoundSourceTests : IDisposable
     {
         var speaker = new Speaker(_stage);
         var guns = new SoundGroup { Name = "Guns", Volume = -6.0206f };
-        var mixer = new SoundMixer { Master = new() { Name = "Master", Exposed = "All", Groups = [guns] } };
+        var mixer = new SoundMixer
+        {
+            Master = new()
+            {
+                Name = "Master",
+                Exposed = "All",
+                Groups = [guns],
+            },
+        };
         Play(Speaker.Steady(1)).Output = mixer.Groups[1];
         Assert.Equal(0.25f, speaker.Listen(0.05f)[^1], 1e-4f);
 

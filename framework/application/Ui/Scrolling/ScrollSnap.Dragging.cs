@@ -37,7 +37,7 @@ public sealed partial class ScrollSnap
         {
             var page = _positions.Index().MinBy(entry => Vector3.Distance(entry.Item, ContainerPosition)).Index;
             if (page == CurrentScreen)
-                page = Math.Clamp(page + PagesFlicked(), 0, _positions.Count - 1);
+                page = int.Clamp(page + PagesFlicked(), 0, _positions.Count - 1);
 
             StartLerp(page, notify: page != CurrentScreen);
             CurrentScreen = page;

@@ -89,7 +89,7 @@ public sealed partial class ScrollSnap : Component
     public bool ScrollByCode(int scroll)
     {
         _positions.Sort(static (a, b) => b.X.CompareTo(a.X));
-        var target = Math.Clamp(CurrentScreen + scroll, 0, _screens - 1);
+        var target = int.Clamp(CurrentScreen + scroll, 0, _screens - 1);
         if (target == CurrentScreen)
             return false;
 

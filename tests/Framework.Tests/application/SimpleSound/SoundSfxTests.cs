@@ -67,7 +67,12 @@ public sealed class SoundSfxTests : IDisposable
     {
         public override Task PlayBgmAsync(string sound) => throw new NotSupportedException();
 
-        public override Task<SoundSfx?> PlayEffectAsync(string soundPath, bool isSfx, bool isLooping, Curve? curve, Vector3 pos) =>
-            throw new NotSupportedException();
+        public override Task<SoundSfx?> PlayEffectAsync(
+            string soundPath,
+            bool isSfx,
+            bool isLooping,
+            Curve? curve,
+            Vector3 pos
+        ) => throw new NotSupportedException();
     }
 }

@@ -11,7 +11,12 @@ public sealed class SoundPoolTests : IDisposable
 
     public SoundPoolTests()
     {
-        var sfx = new SoundGroup { Name = "Sfx", Exposed = "VolumeFx", Groups = [new() { Name = "Magic" }] };
+        var sfx = new SoundGroup
+        {
+            Name = "Sfx",
+            Exposed = "VolumeFx",
+            Groups = [new() { Name = "Magic" }],
+        };
         _manager.Init(_host, initialSfxCount: 2);
         _manager.AudioMixerManager.Initialize(new SoundMixer { Master = sfx });
         _manager.AudioPoolManager.Init(_manager.AudioMixerManager);
@@ -22,7 +27,9 @@ public sealed class SoundPoolTests : IDisposable
     [Fact]
     public void The_pool_grows_on_demand_and_keeps_only_the_first_to_end()
     {
-        var containers = new[] { 0.4f, 0.1f, 0.3f, 0.2f }.Select(seconds => Spawn(SoundBusTypes.Magic, seconds: seconds)).ToArray();
+        var containers = new[] { 0.4f, 0.1f, 0.3f, 0.2f }
+            .Select(seconds => Spawn(SoundBusTypes.Magic, seconds: seconds))
+            .ToArray();
         var despawns = 0;
         foreach (var container in containers)
             container.OnDespawn += _ => despawns++;
@@ -69,7 +76,15 @@ public sealed class SoundPoolTests : IDisposable
         Clock.TimeScale = 0;
         _stage.Engine.On(
             FramePhase.Layout,
-            () => _manager.AudioPoolManager.Spawn(Speaker.Steady(2), default, true, SoundBusTypes.Music1, null, ignoreTimeScale)
+            () =>
+                _manager.AudioPoolManager.Spawn(
+                    Speaker.Steady(2),
+                    default,
+                    true,
+                    SoundBusTypes.Music1,
+                    null,
+                    ignoreTimeScale
+                )
         );
 
         var heard = speaker.Listen(1.1f);
@@ -116,12 +131,21 @@ public sealed class SoundPoolTests : IDisposable
         Assert.False(effect.IsPlaying);
     }
 
-    private AudioSourceContainer Spawn(SoundBusTypes bus, string name = "clip", float seconds = 5, Curve? curve = null) =>
-        _manager.AudioPoolManager.Spawn(Speaker.Steady(seconds, name: name), default, false, bus, curve, false);
+    private AudioSourceContainer Spawn(
+        SoundBusTypes bus,
+        string name = "clip",
+        float seconds = 5,
+        Curve? curve = null
+    ) => _manager.AudioPoolManager.Spawn(Speaker.Steady(seconds, name: name), default, false, bus, curve, false);
 
     private sealed class Manager : BaseSoundManager
     {
-        public override Task<AudioSourceContainer?> PlayAudioAsync(string soundPath, bool isSfx, bool isLooping, Curve? curve, Vector3 pos) =>
-            throw new NotSupportedException();
+        public override Task<AudioSourceContainer?> PlayAudioAsync(
+            string soundPath,
+            bool isSfx,
+            bool isLooping,
+            Curve? curve,
+            Vector3 pos
+        ) => throw new NotSupportedException();
     }
 }

@@ -10,71 +10,79 @@ public sealed class ContainerTests
 
     [Fact]
     public void A_heap_agrees_with_a_sorted_list() =>
-        Gen.Select(Gen.Int[0, 6], Gen.Int[0, 50]).List[0, 200].Sample(steps =>
-        {
-            var heap = new BinaryHeap<long>();
-            var model = new List<long>();
-            foreach (var (operation, value) in steps)
+        Gen.Select(Gen.Int[0, 6], Gen.Int[0, 50])
+            .List[0, 200]
+            .Sample(steps =>
             {
-                var index = value % Math.Max(model.Count, 1);
-                if (operation < 4 || model.Count == 0)
+                var heap = new BinaryHeap<long>();
+                var model = new List<long>();
+                foreach (var (operation, value) in steps)
                 {
-                    heap.Insert(value);
-                    model.Add(value);
-                }
-                else if (operation == 4)
-                {
-                    heap.Remove(model[index]);
-                    model.RemoveAt(index);
-                }
-                else if (operation == 5)
-                {
-                    var before = heap.Items[index];
-                    heap.Items[index] = model[model.IndexOf(before)] = value;
-                    if (value < before)
-                        heap.UpdateElementValueDecreased(index);
+                    var index = value % Math.Max(model.Count, 1);
+                    if (operation < 4 || model.Count == 0)
+                    {
+                        heap.Insert(value);
+                        model.Add(value);
+                    }
+                    else if (operation == 4)
+                    {
+                        heap.Remove(model[index]);
+                        model.RemoveAt(index);
+                    }
+                    else if (operation == 5)
+                    {
+                        var before = heap.Items[index];
+                        heap.Items[index] = model[model.IndexOf(before)] = value;
+                        if (value < before)
+                            heap.UpdateElementValueDecreased(index);
+                        else
+                            heap.UpdateElementValueIncreased(index);
+                    }
                     else
-                        heap.UpdateElementValueIncreased(index);
+                    {
+                        Assert.Equal(model.Min(), heap.PopRoot());
+                        model.Remove(model.Min());
+                    }
                 }
-                else
-                {
-                    Assert.Equal(model.Min(), heap.PopRoot());
-                    model.Remove(model.Min());
-                }
-            }
 
-            Assert.Equal(model.Order(), model.Select(_ => heap.PopRoot()).ToList());
-            Assert.Throws<ArgumentOutOfRangeException>(() => heap.Root);
-            Assert.Throws<ArgumentOutOfRangeException>(() => heap.Remove(1));
-        });
+                Assert.Equal(model.Order(), model.Select(_ => heap.PopRoot()).ToList());
+                Assert.Throws<ArgumentOutOfRangeException>(() => heap.Root);
+                Assert.Throws<ArgumentOutOfRangeException>(() => heap.Remove(1));
+            });
 
     [Fact]
     public void A_cache_agrees_with_a_list_in_order_of_use() =>
-        Gen.Select(Gen.Int[1, 5], Gen.Select(Gen.Int[0, 20], s_item, Gen.Int).List[0, 200]).Sample((capacity, steps) =>
-        {
-            var cache = new LeastRecentlyUsedCache<int, int>(capacity);
-            var model = new List<(int Key, int Value)>();
-            foreach (var (operation, key, value) in steps)
-            {
-                var known = model.FindAll(entry => entry.Key == key);
-                model.RemoveAll(known.Contains);
-                if (operation == 0)
+        Gen.Select(Gen.Int[1, 5], Gen.Select(Gen.Int[0, 20], s_item, Gen.Int).List[0, 200])
+            .Sample(
+                (capacity, steps) =>
                 {
-                    cache.Clear();
-                    model.Clear();
+                    var cache = new LeastRecentlyUsedCache<int, int>(capacity);
+                    var model = new List<(int Key, int Value)>();
+                    foreach (var (operation, key, value) in steps)
+                    {
+                        var known = model.FindAll(entry => entry.Key == key);
+                        model.RemoveAll(known.Contains);
+                        if (operation == 0)
+                        {
+                            cache.Clear();
+                            model.Clear();
+                        }
+                        else if (operation % 2 == 0)
+                        {
+                            cache.Set(key, value);
+                            model = [(key, value), .. model.Take(capacity - 1)];
+                        }
+                        else
+                        {
+                            Assert.Equal(
+                                (known.Count > 0, known.FirstOrDefault().Value),
+                                (cache.TryGetValue(key, out var found), found)
+                            );
+                            model.InsertRange(0, known);
+                        }
+                    }
                 }
-                else if (operation % 2 == 0)
-                {
-                    cache.Set(key, value);
-                    model = [(key, value), .. model.Take(capacity - 1)];
-                }
-                else
-                {
-                    Assert.Equal((known.Count > 0, known.FirstOrDefault().Value), (cache.TryGetValue(key, out var found), found));
-                    model.InsertRange(0, known);
-                }
-            }
-        });
+            );
 
     [Fact]
     public void A_concurrent_set_agrees_with_a_hash_set()
@@ -90,15 +98,17 @@ public sealed class ContainerTests
             (set, other) => (set.IsSupersetOf(other), set.IsProperSupersetOf(other), set.SetEquals(other)),
         ];
 
-        Gen.Select(Gen.OneOfConst(operations), Gen.Int[0, 4].HashSet[0, 3]).List[0, 30].Sample(steps =>
-        {
-            var (set, model) = (new ConcurrentSet<int>(), new HashSet<int>());
-            foreach (var (operation, other) in steps)
+        Gen.Select(Gen.Int[0, operations.Length - 1].Select(i => operations[i]), Gen.Int[0, 4].HashSet[0, 3])
+            .List[0, 30]
+            .Sample(steps =>
             {
-                Assert.Equal(operation(model, other), operation(set, other));
-                Assert.Equal(model.Order(), set.Order());
-            }
-        });
+                var (set, model) = (new ConcurrentSet<int>(), new HashSet<int>());
+                foreach (var (operation, other) in steps)
+                {
+                    Assert.Equal(operation(model, other), operation(set, other));
+                    Assert.Equal(model.Order(), set.Order());
+                }
+            });
 
         static bool Done(Action action)
         {

@@ -59,7 +59,12 @@ public sealed class MathTests
         stage.Step();
         var (seenFloats, seenInts) = (new List<float>(), new List<int>());
 
-        stage.Await(Task.WhenAll(MathUtil.LerpFloat(0, 12, duration, seenFloats.Add), MathUtil.LerpInt(0, -5, duration, seenInts.Add)));
+        stage.Await(
+            Task.WhenAll(
+                MathUtil.LerpFloat(0, 12, duration, seenFloats.Add),
+                MathUtil.LerpInt(0, -5, duration, seenInts.Add)
+            )
+        );
 
         Assert.Equal(floats.Select(value => (float)value), seenFloats);
         Assert.Equal(ints, seenInts);

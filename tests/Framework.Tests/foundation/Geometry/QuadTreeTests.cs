@@ -10,29 +10,40 @@ public sealed class QuadTreeTests
     {
         // Whole numbers land on each other and on the edges of cells and areas.
         var number = Gen.Int[0, 7].Select(whole => (float)whole);
-        var step = Gen.Select(Gen.Int[0, 3], Gen.Select(number, number, number, number, (x, y, w, h) => new Rect(x, y, w, h)));
+        var step = Gen.Select(
+            Gen.Int[0, 3],
+            Gen.Select(number, number, number, number, (x, y, w, h) => new Rect(x, y, w, h))
+        );
 
-        Gen.Select(Gen.Int[1, 4], step.List[0, 200]).Sample((maxSize, steps) =>
-        {
-            var tree = new QuadTree<Dot>(maxSize, new Rect(0, 0, 8, 8));
-            var model = new List<Dot>();
-            foreach (var (operation, area) in steps)
-            {
-                if (operation == 0 && model.Count > 0)
+        Gen.Select(Gen.Int[1, 4], step.List[0, 200])
+            .Sample(
+                (maxSize, steps) =>
                 {
-                    tree.Remove(model[0]);
-                    model.RemoveAt(0);
-                }
-                else
-                {
-                    model.Add(new Dot(area.Min));
-                    tree.Insert(model[^1]);
-                }
+                    var tree = new QuadTree<Dot>(maxSize, new Rect(0, 0, 8, 8));
+                    var model = new List<Dot>();
+                    foreach (var (operation, area) in steps)
+                    {
+                        if (operation == 0 && model.Count > 0)
+                        {
+                            tree.Remove(model[0]);
+                            model.RemoveAt(0);
+                        }
+                        else
+                        {
+                            model.Add(new Dot(area.Min));
+                            tree.Insert(model[^1]);
+                        }
 
-                var inside = model.Where(dot => area.Contains(dot.At) && dot.At.X != area.Max.X && dot.At.Y != area.Max.Y);
-                Assert.Equal(inside.CountBy(dot => dot).ToDictionary(), tree.RetrieveObjectsInArea(area).CountBy(dot => dot).ToDictionary());
-            }
-        });
+                        var inside = model.Where(dot =>
+                            area.Contains(dot.At) && dot.At.X != area.Max.X && dot.At.Y != area.Max.Y
+                        );
+                        Assert.Equal(
+                            inside.CountBy(dot => dot).ToDictionary(),
+                            tree.RetrieveObjectsInArea(area).CountBy(dot => dot).ToDictionary()
+                        );
+                    }
+                }
+            );
     }
 
     [Fact]

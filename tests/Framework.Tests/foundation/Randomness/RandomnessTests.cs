@@ -11,7 +11,7 @@ public sealed class RandomnessTests
     {
         var words = Words(new MersenneTwister(5489), 10_000);
 
-        Assert.Equal([3499211612, 581869302, 3890346734, 4123659995], [.. words[..3], words[^1]]);
+        Assert.Equal((3499211612u, 581869302u, 3890346734u, 4123659995u), (words[0], words[1], words[2], words[^1]));
     }
 
     [Fact]
@@ -19,7 +19,7 @@ public sealed class RandomnessTests
     {
         var words = Words(new MersenneTwister(s_referenceKey), 1000);
 
-        Assert.Equal([1067595299, 955945823, 477289528, 3460025646], [.. words[..3], words[^1]]);
+        Assert.Equal((1067595299u, 955945823u, 477289528u, 3460025646u), (words[0], words[1], words[2], words[^1]));
     }
 
     [Fact]
@@ -78,13 +78,19 @@ public sealed class RandomnessTests
         choice.UpdateWeight("first", 1);
         choice.UpdateWeight("stranger", 9);
 
-        KeyValuePair<string, int>[] drawn = [choice.GetAndRemoveChoice(), choice.GetAndRemoveChoice(), choice.GetAndRemoveChoice()];
+        KeyValuePair<string, int>[] drawn =
+        [
+            choice.GetAndRemoveChoice(),
+            choice.GetAndRemoveChoice(),
+            choice.GetAndRemoveChoice(),
+        ];
 
         Assert.Equal([new("first", 1), new("third", 2), default], drawn);
         Assert.Equal(2, choice.NumberOfChoices);
     }
 
-    private static uint[] Words(MersenneTwister twister, int count) => [.. Enumerable.Range(0, count).Select(_ => twister.NextUInt32())];
+    private static uint[] Words(MersenneTwister twister, int count) =>
+        [.. Enumerable.Range(0, count).Select(_ => twister.NextUInt32())];
 
     private static WeightedChoice<string> Choice(float draw)
     {

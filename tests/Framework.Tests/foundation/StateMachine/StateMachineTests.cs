@@ -91,7 +91,8 @@ public sealed class StateMachineTests
             return IsTickable;
         }
 
-        public override void OnExit(StateMachineRunner<Tide>? runner, IState<Tide>? nextState) => calls.Add($"{id} to {nextState!.ID}");
+        public override void OnExit(StateMachineRunner<Tide>? runner, IState<Tide>? nextState) =>
+            calls.Add($"{id} to {nextState!.ID}");
     }
 
     private sealed class Flood(List<string> calls) : State(Tide.Flood, calls);

@@ -2,7 +2,7 @@ using Keel.Audio;
 using ProjectRuntime.Core;
 using TarnRuntime.Manager.Sound;
 
-namespace Game.Tests.Sound;
+namespace Game.Tests.Shell;
 
 public sealed class SoundContentTests
 {
@@ -10,7 +10,10 @@ public sealed class SoundContentTests
     public void Every_sound_has_a_mixer_group_and_headroom_and_every_loop_is_seamless()
     {
         using var stage = ContentStage.OfGame();
-        var addresses = stage.Assets.Catalogue.Addresses.Where(address => address.StartsWith("audio/id/")).ToList();
+        var addresses = stage
+            .Assets.Catalogue.Assets.Select(asset => asset.Key)
+            .Where(address => address.StartsWith("audio/id/"))
+            .ToList();
 
         Assert.NotEmpty(addresses);
         Assert.All(
@@ -36,7 +39,11 @@ public sealed class SoundContentTests
         float[] before = [.. Enumerable.Range(samples.Frames - 480, 480).Select(frame => samples[frame].X)];
         float[] after = [.. Enumerable.Range(0, 480).Select(frame => samples[frame].X)];
 
-        Assert.InRange(MathF.Abs(after[0] - before[^1]), 0, MathF.Max(Speaker.LargestStep(before), Speaker.LargestStep(after)));
+        Assert.InRange(
+            MathF.Abs(after[0] - before[^1]),
+            0,
+            MathF.Max(Speaker.LargestStep(before), Speaker.LargestStep(after))
+        );
         Assert.InRange(MathF.Min(before.Max(MathF.Abs), after.Max(MathF.Abs)), 0.003f, 1);
     }
 }

@@ -4,7 +4,7 @@ using ProjectRuntime.Core;
 using ProjectRuntime.Extensions;
 using TarnRuntime.Manager.Sound;
 
-namespace Game.Tests.Sound;
+namespace Game.Tests.Shell;
 
 public sealed class SoundManagerTests : IDisposable
 {
@@ -43,7 +43,13 @@ public sealed class SoundManagerTests : IDisposable
     [InlineData(0.05f, true, false, true, true)]
     [InlineData(0.05f, false, true, true, true)]
     [InlineData(0.05f, false, false, false, true)]
-    public void A_one_shot_is_refused_just_after_it_started(float later, bool isLooping, bool looped, bool gated, bool plays)
+    public void A_one_shot_is_refused_just_after_it_started(
+        float later,
+        bool isLooping,
+        bool looped,
+        bool gated,
+        bool plays
+    )
     {
         var info = Effect();
         (info.Looped, info.PreventSimultaneousDuplicatePlayback) = (looped, gated);
@@ -112,7 +118,8 @@ public sealed class SoundManagerTests : IDisposable
         Assert.All(later, container => Assert.True(container.IsPlaying));
     }
 
-    private static SimpleAudioPlaybackInfo Effect() => new() { AudioClip = Speaker.Steady(0.5f), SoundBusTypes = SoundBusTypes.Magic };
+    private static SimpleAudioPlaybackInfo Effect() =>
+        new() { AudioClip = Speaker.Steady(0.5f), SoundBusTypes = SoundBusTypes.Magic };
 
     private AudioSourceContainer? Play(AudioPlaybackInfo info, bool isLooping = false) =>
         _stage.Await(Sounds.PlayAudioPlaybackInfoAsync(info, isLooping, default, false));
