@@ -1,0 +1,10 @@
+namespace ProjectRuntime.Battle.Effects;
+
+/// <summary>An effect that the pool can keep.</summary>
+public interface IEffectPoolItem
+{
+    Transform Transform { get; }
+
+    /// <summary>The key under which it is pooled.</summary>
+    string ObjectName { get; }
+}
