@@ -1,0 +1,122 @@
+using System.Diagnostics;
+
+namespace Keel.Desktop;
+
+/// <summary>
+/// Gives the running engine a window: feeds it the events, draws its state and plays its sound. The game calls
+/// <see cref="Run"/>; a tool calls <see cref="Step"/> with frame times of its own.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    private readonly Engine _engine = Engine.Current;
+    private readonly Window _window;
+    private readonly InputFeed _input;
+    private readonly Renderer _renderer;
+    private readonly SoundDevice? _sound;
+    private bool _drewThisFrame;
+
+    /// <exception cref="DesktopException">There is no display, or no OpenGL 3.3.</exception>
+    public DesktopHost(DesktopOptions options)
+    {
+        _window = new Window(options);
+        _input = new InputFeed(_window);
+        _renderer = new Renderer(_window.Gl);
+        _sound = options.Sound ? SoundDevice.Open() : null;
+
+        Screen.Size = _window.PixelSize;
+        Device.Current = Device.Current with { GpuVendor = _renderer.Vendor, GpuName = _renderer.Name };
+        Gpu.Device = _renderer;
+        _engine.On(FramePhase.Drawing, DrawIfWanted);
+    }
+
+    /// <summary>While false, frames run without being drawn, and so far faster.</summary>
+    public bool Draws { get; set; } = true;
+
+    /// <summary>The textures, buffers and programs that the GPU holds for assets.</summary>
+    public int GpuObjectCount => _renderer.AssetCount;
+
+    /// <summary>What the last picture took.</summary>
+    public DrawStatistics Statistics => _renderer.Statistics;
+
+    /// <summary>Runs frames on the wall clock until the window is closed or the game quits.</summary>
+    public void Run()
+    {
+        var frameStart = Stopwatch.GetTimestamp();
+        for (var seconds = 0f; !_engine.IsQuitting; )
+        {
+            Step(seconds);
+
+            // With vertical sync the swap has used this time up already; not every driver has it.
+            Window.Sleep(_window.ShortestFrame - Stopwatch.GetElapsedTime(frameStart));
+            var now = Stopwatch.GetTimestamp();
+            seconds = (float)Stopwatch.GetElapsedTime(frameStart, now).TotalSeconds;
+            frameStart = now;
+        }
+    }
+
+    /// <summary>Takes the window's events, runs one frame of that many seconds and shows it.</summary>
+    public void Step(float seconds)
+    {
+        if (!_input.Pump())
+        {
+            _engine.Quit();
+            return;
+        }
+
+        Screen.Size = _window.PixelSize;
+        _drewThisFrame = false;
+        _engine.RunFrame(seconds);
+        if (_drewThisFrame)
+            _window.Swap();
+    }
+
+    /// <summary>Only clears and swaps: the yardstick that the benchmark holds real frames against.</summary>
+    public void ShowEmptyFrame()
+    {
+        _renderer.DrawNothing();
+        _window.Swap();
+    }
+
+    /// <summary>Draws the game as it stands, without running a frame.</summary>
+    public Texture Screenshot()
+    {
+        _renderer.Draw();
+        return _renderer.CaptureScreen();
+    }
+
+    /// <summary>Writes <see cref="Screenshot"/> to a PNG file.</summary>
+    public void SaveScreenshot(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, Png.Encode(Screenshot()));
+    }
+
+    /// <summary>Resizes the window as a player would. The interface follows in the next frame.</summary>
+    public void Resize(Vector2 size)
+    {
+        _window.Resize(size);
+
+        // A driver may hand out buffers of the new size only after a swap.
+        ShowEmptyFrame();
+        Screen.Size = _window.PixelSize;
+    }
+
+    /// <summary>Call it before the engine is disposed.</summary>
+    public void Dispose()
+    {
+        Draws = false;
+        Gpu.Device = null;
+        _sound?.Dispose();
+        _renderer.Dispose();
+        _window.Dispose();
+    }
+
+    private void DrawIfWanted()
+    {
+        if (!Draws || _window.IsMinimised)
+            return;
+
+        _renderer.Draw();
+        _drewThisFrame = true;
+    }
+}

@@ -1,0 +1,69 @@
+using Silk.NET.OpenGL;
+
+namespace Keel.Desktop;
+
+/// <summary>What all passes share: the context, the GPU's copies of assets, and the drawing state.</summary>
+internal sealed class Painter(GL gl) : IDisposable
+{
+    public GL Gl => gl;
+
+    public GpuAssets Assets { get; } = new(gl);
+
+    public DrawStatistics Statistics { get; set; }
+
+    /// <summary>One of the shaders that are part of the engine.</summary>
+    public static Shader BuiltInShader(string name)
+    {
+        using var reader = new StreamReader(typeof(Painter).Assembly.GetManifestResourceStream(name)!);
+        return new Shader(reader.ReadToEnd()) { Name = name };
+    }
+
+    /// <summary>Sets a program up with the values and textures of the blocks, the first that has one winning.</summary>
+    public bool Use(GpuProgram program, params ReadOnlySpan<PropertyBlock?> blocks)
+    {
+        if (!program.Works)
+            return false;
+
+        program.Use(blocks);
+
+        // Making a texture disturbs unit 0, so that one is bound last.
+        for (var unit = program.Samplers.Count - 1; unit >= 0; unit--)
+        {
+            Texture? texture = null;
+            for (var i = 0; texture is null && i < blocks.Length; i++)
+                texture = blocks[i]?.GetTexture(program.Samplers[unit]);
+            Assets.Of(texture).Bind(unit);
+        }
+        return true;
+    }
+
+    public void SetState(DrawQueue queue, Culling cull)
+    {
+        var opaque = queue is DrawQueue.Ground or DrawQueue.Solid;
+        Switch(EnableCap.Blend, !opaque);
+        Switch(EnableCap.DepthTest, opaque || queue == DrawQueue.Transparent);
+        Switch(EnableCap.CullFace, cull != Culling.None);
+        gl.DepthMask(opaque);
+        gl.CullFace(cull == Culling.Front ? TriangleFace.Front : TriangleFace.Back);
+    }
+
+    /// <summary>The state for what lies flat on the picture: neither depth nor culling.</summary>
+    public void SetFlatState(bool blended)
+    {
+        SetState(DrawQueue.Foreground, Culling.None);
+        Switch(EnableCap.Blend, blended);
+    }
+
+    public void Switch(EnableCap feature, bool on)
+    {
+        if (on)
+            gl.Enable(feature);
+        else
+            gl.Disable(feature);
+    }
+
+    public void Count(int indices) =>
+        Statistics = new DrawStatistics(Statistics.DrawCalls + 1, Statistics.Triangles + indices / 3);
+
+    public void Dispose() => Assets.Dispose();
+}

@@ -1,0 +1,142 @@
+using Keel.Ui;
+using Silk.NET.OpenGL;
+
+namespace Keel.Desktop;
+
+/// <summary>Puts a frame's picture together from its cameras and canvases.</summary>
+internal sealed class Renderer : IGraphicsDevice, IDisposable
+{
+    private readonly Painter _painter;
+    private readonly ScenePass _scene;
+    private readonly InterfacePass _interface;
+    private readonly ScreenPass _effects;
+    private readonly GpuTarget _window;
+    private readonly List<Camera> _cameras = [];
+    private readonly bool _inSoftware;
+    private RenderTexture? _world;
+
+    public Renderer(GL gl)
+    {
+        (Vendor, Name) = (gl.GetStringS(StringName.Vendor), gl.GetStringS(StringName.Renderer));
+        _inSoftware = ((string[])["llvmpipe", "softpipe", "Software", "Basic Render"]).Any(Name.Contains);
+        _painter = new Painter(gl);
+        _scene = new ScenePass(_painter);
+        _interface = new InterfacePass(_painter);
+        _effects = new ScreenPass(_painter);
+        _window = new GpuTarget(gl);
+
+        gl.FrontFace(FrontFaceDirection.CW);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+    }
+
+    public string Vendor { get; }
+
+    public string Name { get; }
+
+    public int AssetCount => _painter.Assets.Count;
+
+    public DrawStatistics Statistics => _painter.Statistics;
+
+    public void Draw()
+    {
+        _painter.Statistics = default;
+        _window.Size = Screen.Size;
+        var canvases = UiCanvas.InDrawOrder();
+        SortCameras();
+        foreach (var camera in _cameras)
+            DrawStack(camera, canvases);
+
+        if (_cameras is not [.., { TargetTexture: null }])
+            DrawNothing();
+        _interface.Draw(canvases, null, _window);
+    }
+
+    public void DrawNothing()
+    {
+        _window.Bind();
+        _window.Clear(Color.Black);
+    }
+
+    public void Blit(Texture source, RenderTexture target, Material material, int pass)
+    {
+        _painter.Assets.TargetOf(target).Bind();
+        _effects.Apply(material, source, pass);
+    }
+
+    public Texture CaptureScreen() => _window.Read();
+
+    public void Release(RenderTexture texture) => _painter.Assets.Free(texture);
+
+    /// <summary>The passes' own few objects go with the context.</summary>
+    public void Dispose() => _painter.Dispose();
+
+    private static (bool OnScreen, float Depth) RankOf(Camera camera) => (camera.TargetTexture is null, camera.Depth);
+
+    private void SortCameras()
+    {
+        _cameras.Clear();
+        for (var i = 0; i < Camera.Running.Count; i++)
+        {
+            var camera = Camera.Running[i];
+            if (camera.Role != CameraRole.Base || camera.TargetTexture is { IsDestroyed: true })
+                continue;
+
+            var place = _cameras.Count;
+            while (place > 0 && RankOf(_cameras[place - 1]).CompareTo(RankOf(camera)) > 0)
+                place--;
+            _cameras.Insert(place, camera);
+        }
+    }
+
+    private void DrawStack(Camera camera, List<UiCanvas> canvases)
+    {
+        var target = camera.TargetTexture is { } texture ? _painter.Assets.TargetOf(texture) : _window;
+        DrawWorld(camera, target);
+        if (camera.PostProcessing && target == _window)
+            _effects.DrawVignettes();
+        _interface.Draw(canvases, camera, target);
+
+        foreach (var overlay in camera.Overlays)
+        {
+            if (overlay is not { IsRunning: true, Role: CameraRole.Overlay })
+                continue;
+            if (_scene.Collect(overlay))
+                _scene.Draw(target, background: null);
+            _interface.Draw(canvases, overlay, target);
+        }
+    }
+
+    /// <summary>Draws a base camera's views, antialiased as the quality level asks, and leaves the target bound.</summary>
+    private void DrawWorld(Camera camera, GpuTarget target)
+    {
+        var (assets, quality) = (_painter.Assets, Quality.Current);
+        var smooth = quality.Antialiasing != Antialiasing.None;
+        var scale = target == _window ? Math.Clamp(quality.RenderScale, 0.1f, 2f) : 1f;
+        if (!_scene.Collect(camera) || (!smooth && scale == 1))
+        {
+            _scene.Draw(target, camera.Background);
+            return;
+        }
+
+        var picture = camera.TargetTexture ?? WorldTexture(Vector2.Max(Vector2.Round(Screen.Size * scale), Vector2.One));
+        var filtered = target == _window && _inSoftware && quality.Antialiasing == Antialiasing.Cheapest;
+        var multisampled = smooth && !filtered;
+        _scene.Draw(assets.TargetOf(picture, multisampled), camera.Background);
+        if (multisampled)
+            assets.TargetOf(picture, multisampled).CopyTo(assets.TargetOf(picture));
+
+        target.Bind();
+        if (target == _window)
+            _effects.Show(picture, filtered);
+    }
+
+    private RenderTexture WorldTexture(Vector2 size)
+    {
+        if (_world?.Size == size)
+            return _world;
+
+        _world?.Destroy();
+        return _world = new RenderTexture((int)size.X, (int)size.Y);
+    }
+}

@@ -1,0 +1,55 @@
+using Silk.NET.OpenGL;
+
+namespace Keel.Desktop;
+
+/// <summary>A texture on the GPU.</summary>
+internal sealed unsafe class GpuTexture : IDisposable
+{
+    private readonly GL _gl;
+
+    public GpuTexture(GL gl, Texture texture)
+    {
+        _gl = gl;
+        Handle = gl.GenTexture();
+        Bind(0);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        fixed (byte* pixels = texture.Pixels)
+            gl.TexImage2D(
+                TextureTarget.Texture2D,
+                0,
+                texture.IsGrey ? InternalFormat.R8 : InternalFormat.Rgba8,
+                (uint)texture.Width,
+                (uint)texture.Height,
+                0,
+                texture.IsGrey ? PixelFormat.Red : PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                pixels
+            );
+
+        var wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        Set(GLEnum.TextureWrapS, wrap);
+        Set(GLEnum.TextureWrapT, wrap);
+        if (texture.IsGrey)
+        {
+            Set(GLEnum.TextureSwizzleG, GLEnum.Red);
+            Set(GLEnum.TextureSwizzleB, GLEnum.Red);
+        }
+
+        // Blending two sizes as well would double the cost of a sample in software.
+        Set(GLEnum.TextureMinFilter, texture.HasMipmaps ? GLEnum.LinearMipmapNearest : GLEnum.Linear);
+        if (texture.HasMipmaps)
+            gl.GenerateMipmap(TextureTarget.Texture2D);
+    }
+
+    public uint Handle { get; }
+
+    public void Bind(int unit)
+    {
+        _gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        _gl.BindTexture(TextureTarget.Texture2D, Handle);
+    }
+
+    public void Dispose() => _gl.DeleteTexture(Handle);
+
+    private void Set(GLEnum name, GLEnum value) => _gl.TexParameter(GLEnum.Texture2D, name, (int)value);
+}

@@ -1,0 +1,27 @@
+using System.Runtime.InteropServices;
+
+namespace Keel.Desktop;
+
+/// <summary>The C library's allocator, which the graphics driver draws on.</summary>
+internal static unsafe class NativeHeap
+{
+    private const int TrimThreshold = -1;
+    private const int MapThreshold = -3;
+
+    /// <summary>
+    /// Mesa's software renderer allocates and frees megabytes every frame. By default glibc hands them back to the
+    /// system each time, and faulting them in again makes every triangle three times as dear.
+    /// </summary>
+    public static void KeepFreedMemory()
+    {
+        if (
+            !OperatingSystem.IsLinux()
+            || !NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var address)
+        )
+            return;
+
+        var setOption = (delegate* unmanaged<int, int, int>)address;
+        setOption(TrimThreshold, 48 << 20);
+        setOption(MapThreshold, 2 << 20);
+    }
+}
