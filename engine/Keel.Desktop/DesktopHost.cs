@@ -9,6 +9,7 @@ namespace Keel.Desktop;
 public sealed class DesktopHost : IDisposable
 {
     private readonly Engine _engine = Engine.Current;
+    private readonly AssetStore _assets = AssetStore.Current;
     private readonly Window _window;
     private readonly InputFeed _input;
     private readonly Renderer _renderer;
@@ -26,6 +27,7 @@ public sealed class DesktopHost : IDisposable
         Screen.Size = _window.PixelSize;
         Device.Current = Device.Current with { GpuVendor = _renderer.Vendor, GpuName = _renderer.Name };
         Gpu.Device = _renderer;
+        _assets.Loaded += _renderer.Prepare;
         _engine.On(FramePhase.Drawing, DrawIfWanted);
     }
 
@@ -106,6 +108,7 @@ public sealed class DesktopHost : IDisposable
     {
         Draws = false;
         Gpu.Device = null;
+        _assets.Loaded -= _renderer.Prepare;
         _sound?.Dispose();
         _renderer.Dispose();
         _window.Dispose();

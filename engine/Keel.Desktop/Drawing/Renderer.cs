@@ -38,6 +38,15 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
 
     public DrawStatistics Statistics => _painter.Statistics;
 
+    /// <summary>Does the slow work for an asset as it loads, and not in the frame that first shows it.</summary>
+    public void Prepare(Asset asset)
+    {
+        if (asset is Texture texture and not RenderTexture)
+            _painter.Assets.Of(texture);
+        else if (asset is Template template)
+            _scene.Rehearse(template);
+    }
+
     public void Draw()
     {
         _painter.Statistics = default;

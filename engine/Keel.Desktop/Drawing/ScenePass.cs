@@ -26,6 +26,9 @@ internal sealed partial class ScenePass(Painter painter)
         _cameraValues.Set(s_pixelSize, new Vector4(target.Size, 0, 0));
         _cameraValues.Set(s_time, Clock.Time);
 
+        if (background is not null && _camera.TargetTexture is null)
+            DrawRehearsals();
+
         var next = DrawUpTo(DrawQueue.Ground, 0);
         if (_sky is not null)
             DrawSky(_sky);
@@ -119,13 +122,18 @@ internal sealed partial class ScenePass(Painter painter)
         do ((LooseView)_items[next++].View).AddTriangles(_batch, _camera.Transform);
         while (next < _items.Count && _items[next].BatchesWith(first));
 
-        if (!_batch.Indices.IsEmpty && Begin(first.Material, first.View.Overrides) is { } program)
-        {
-            program.SetModel(Matrix4x4.Identity);
-            _loose.Fill(_batch.Vertices, _batch.Indices);
-            _loose.Draw(0, _batch.Indices.Length);
-            painter.Count(_batch.Indices.Length);
-        }
+        DrawBatch((LooseView)first.View, first.Material);
         return next;
+    }
+
+    private void DrawBatch(LooseView view, Material material)
+    {
+        if (_batch.Indices.IsEmpty || Begin(material, view.Overrides) is not { } program)
+            return;
+
+        program.SetModel(Matrix4x4.Identity);
+        _loose.Fill(_batch.Vertices, _batch.Indices);
+        _loose.Draw(0, _batch.Indices.Length);
+        painter.Count(_batch.Indices.Length);
     }
 }

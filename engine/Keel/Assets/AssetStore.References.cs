@@ -36,7 +36,10 @@ public sealed partial class AssetStore
     internal void OnEnded(Provision provision)
     {
         if (provision.Result is Asset asset)
+        {
             asset.Address = provision.Location.Key;
+            Loaded?.Invoke(asset);
+        }
         else if (provision.Result == null)
             Unshare(provision);
     }

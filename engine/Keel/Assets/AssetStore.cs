@@ -22,6 +22,9 @@ public sealed partial class AssetStore
         engine.On(FramePhase.Loads, EndDueLoads);
     }
 
+    /// <summary>Raised on the main thread for each asset as it becomes ready.</summary>
+    public event Action<Asset>? Loaded;
+
     public static AssetStore Current => s_current.Value;
 
     public Catalogue Catalogue { get; private set; }
@@ -72,10 +75,10 @@ public sealed partial class AssetStore
     public SceneLoad LoadScene(string address, bool additive = false, bool activate = true, int priority = 0) =>
         new(address, Load<Template>(address, priority), additive, activate);
 
-    /// <summary>Opens the scene that the settings name, before returning.</summary>
-    public Scene OpenBootScene()
+    /// <summary>Opens the scene that the settings name, or another in its place, before returning.</summary>
+    public Scene OpenBootScene(string? address = null)
     {
-        var address = Catalogue.Settings.BootScene ?? throw new InvalidOperationException("No boot scene is set.");
+        address ??= Catalogue.Settings.BootScene ?? throw new InvalidOperationException("No boot scene is set.");
         var load = Load<Template>(address);
         load.Block();
         var scene = new SceneLoad(address, load, additive: false, activate: true);
