@@ -55,10 +55,10 @@ internal sealed partial class ScenePass
             DrawQueue.Decal => (view.SortingOrder, material.InstanceId),
             _ => (view.SortingOrder, -distance),
         };
-        _items.Add(new Item(view, material, ((int)material.Queue, order, depth, view.Turn)));
+        _items.Add(new Item(view, material, ((int)material.Queue, order, depth, view.Arrival)));
     }
 
-    private readonly record struct Item(View View, Material Material, (int Queue, int Order, float Depth, int Turn) Rank)
+    private readonly record struct Item(View View, Material Material, (int Queue, int Order, float Depth, int Arrival) Rank)
     {
         public bool BatchesWith(in Item other) =>
             View is LooseView

@@ -4,7 +4,7 @@ namespace Keel.Rendering;
 public abstract class View : Component
 {
     private static readonly Slot<List<View>> s_running = new(() => []);
-    private static readonly Slot<int> s_lastTurn = new();
+    private static readonly Slot<int> s_lastArrival = new();
 
     private Material? _ownMaterial;
     private int _place;
@@ -22,7 +22,7 @@ public abstract class View : Component
     public PropertyBlock? Overrides { get; private set; }
 
     /// <summary>Rises in the order in which views were switched on, and settles which of two equals is drawn first.</summary>
-    public int Turn { get; private set; }
+    public int Arrival { get; private set; }
 
     /// <summary>A box round all it draws, in the world.</summary>
     public abstract Bounds Bounds { get; }
@@ -46,7 +46,7 @@ public abstract class View : Component
 
     protected override void OnEnabled()
     {
-        Turn = ++s_lastTurn.Value;
+        Arrival = ++s_lastArrival.Value;
         _place = s_running.Value.Count;
         s_running.Value.Add(this);
     }
