@@ -5,5 +5,6 @@ public static class ConsoleOutput
 {
     /// <summary>From now on warnings and errors go to the standard error, and the rest to the standard output.</summary>
     public static void Attach() =>
-        ConsoleLog.Written += line => (line.Severity == Severity.Info ? Console.Out : Console.Error).WriteLine(line.Text);
+        ConsoleLog.Written += line =>
+            (line.Severity == Severity.Info ? Console.Out : Console.Error).WriteLine(line.Text);
 }

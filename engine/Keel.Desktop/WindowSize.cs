@@ -15,5 +15,6 @@ public static class WindowSize
             ? new Vector2(width, height)
             : null;
 
-    private static int? Side(string text) => int.TryParse(text, out var side) && side is >= Smallest and <= Largest ? side : null;
+    private static int? Side(string text) =>
+        int.TryParse(text, out var side) && side is >= Smallest and <= Largest ? side : null;
 }

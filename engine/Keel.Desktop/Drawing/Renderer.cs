@@ -128,7 +128,8 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
             return;
         }
 
-        var picture = camera.TargetTexture ?? WorldTexture(Vector2.Max(Vector2.Round(Screen.Size * scale), Vector2.One));
+        var picture =
+            camera.TargetTexture ?? WorldTexture(Vector2.Max(Vector2.Round(Screen.Size * scale), Vector2.One));
         var filtered = target == _window && _inSoftware && quality.Antialiasing == Antialiasing.Cheapest;
         var multisampled = smooth && !filtered;
         _scene.Draw(assets.TargetOf(picture, multisampled), camera.Background);

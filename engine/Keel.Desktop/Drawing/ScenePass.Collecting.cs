@@ -15,7 +15,10 @@ internal sealed partial class ScenePass
         _camera = camera;
         _viewProjection = camera.ViewProjection;
         _globals = camera.TargetTexture is null ? PropertyBlock.Globals : null;
-        _sky = camera.Role == CameraRole.Base && camera.Get<SkyBox>() is { Enabled: true } sky ? sky.Material.IfAlive() : null;
+        _sky =
+            camera.Role == CameraRole.Base && camera.Get<SkyBox>() is { Enabled: true } sky
+                ? sky.Material.IfAlive()
+                : null;
 
         _items.Clear();
         var (views, frustum, eye) = (View.Running, new Frustum(_viewProjection), camera.Transform.Position);
@@ -58,7 +61,11 @@ internal sealed partial class ScenePass
         _items.Add(new Item(view, material, ((int)material.Queue, order, depth, view.Arrival)));
     }
 
-    private readonly record struct Item(View View, Material Material, (int Queue, int Order, float Depth, int Arrival) Rank)
+    private readonly record struct Item(
+        View View,
+        Material Material,
+        (int Queue, int Order, float Depth, int Arrival) Rank
+    )
     {
         public bool BatchesWith(in Item other) =>
             View is LooseView

@@ -31,7 +31,11 @@ internal sealed unsafe class GpuGeometry : IDisposable
     }
 
     /// <summary>Replaces all it holds.</summary>
-    public void Fill<TVertex, TIndex>(ReadOnlySpan<TVertex> vertices, ReadOnlySpan<TIndex> indices, bool forGood = false)
+    public void Fill<TVertex, TIndex>(
+        ReadOnlySpan<TVertex> vertices,
+        ReadOnlySpan<TIndex> indices,
+        bool forGood = false
+    )
         where TVertex : unmanaged
         where TIndex : unmanaged
     {

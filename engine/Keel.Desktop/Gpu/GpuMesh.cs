@@ -19,7 +19,11 @@ internal sealed class GpuMesh : IDisposable
         _indexCount = indices.Count;
         AddWelded(mesh, vertices, indices);
         _geometry = new GpuGeometry(gl, Position, Normal, VertexField.Color, Uv, Joints, Weights);
-        _geometry.Fill<MeshVertex, int>(CollectionsMarshal.AsSpan(vertices), CollectionsMarshal.AsSpan(indices), forGood: true);
+        _geometry.Fill<MeshVertex, int>(
+            CollectionsMarshal.AsSpan(vertices),
+            CollectionsMarshal.AsSpan(indices),
+            forGood: true
+        );
     }
 
     public void Draw(bool welded) => _geometry.Draw(welded ? _indexCount : 0, _indexCount);

@@ -24,7 +24,10 @@ internal sealed unsafe class GpuProgram : IDisposable
         Works = gl.GetProgram(_handle, GLEnum.LinkStatus) != 0;
         if (!Works)
         {
-            ConsoleLog.Error($"The shader \"{shader.Name}\" does not compile:\n{log}{gl.GetProgramInfoLog(_handle)}", shader);
+            ConsoleLog.Error(
+                $"The shader \"{shader.Name}\" does not compile:\n{log}{gl.GetProgramInfoLog(_handle)}",
+                shader
+            );
             return;
         }
 
@@ -88,7 +91,10 @@ internal sealed unsafe class GpuProgram : IDisposable
             _gl.Uniform1(location, _samplers.Count);
             _samplers.Add(ShaderProperty.Named(name));
         }
-        else if (length == 1 && type is UniformType.Float or UniformType.FloatVec2 or UniformType.FloatVec3 or UniformType.FloatVec4)
+        else if (
+            length == 1
+            && type is UniformType.Float or UniformType.FloatVec2 or UniformType.FloatVec3 or UniformType.FloatVec4
+        )
         {
             var declared = Vector4.Zero;
             _gl.GetUniform(_handle, location, &declared.X);

@@ -87,5 +87,6 @@ internal sealed unsafe class InputFeed(Window window)
             InputQueue.FingerCancel(finger);
     }
 
-    private Vector2 MouseAt(float x, float y) => new(x * window.PixelDensity, window.PixelSize.Y - y * window.PixelDensity);
+    private Vector2 MouseAt(float x, float y) =>
+        new(x * window.PixelDensity, window.PixelSize.Y - y * window.PixelDensity);
 }

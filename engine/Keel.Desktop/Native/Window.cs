@@ -38,7 +38,9 @@ internal sealed unsafe class Window : IDisposable
         );
         _context = _handle is null ? null : SDL_GL_CreateContext(_handle);
         if (_context is null)
-            throw Failure($"{options.Title} needs OpenGL 3.3, which the graphics driver does not offer ({SDL_GetError()}).");
+            throw Failure(
+                $"{options.Title} needs OpenGL 3.3, which the graphics driver does not offer ({SDL_GetError()})."
+            );
 
         SDL_SetWindowMinimumSize(_handle, WindowSize.Smallest, WindowSize.Smallest);
         SDL_GL_SetSwapInterval(options.VerticalSync ? 1 : 0);

@@ -31,7 +31,10 @@ public sealed class Lightning : Component
         }
 
         var strength = Flash.Evaluate(Clock.Time - _struckAt);
-        PropertyBlock.Globals.Set(SeaProperties.Lightning, new Vector4(strength, _bearingAndShape.X, _bearingAndShape.Y, 0));
+        PropertyBlock.Globals.Set(
+            SeaProperties.Lightning,
+            new Vector4(strength, _bearingAndShape.X, _bearingAndShape.Y, 0)
+        );
     }
 
     protected override void OnDisabled() => PropertyBlock.Globals.Remove(SeaProperties.Lightning);

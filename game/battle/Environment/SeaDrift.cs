@@ -28,12 +28,23 @@ public sealed class SeaDrift : Component
         var share = _underWay ? 1 - MathF.Exp(-Response * Clock.FrameTime) : 1;
         _underWay = true;
         _waterSpeed = Vector4.Lerp(_waterSpeed, Pair(water, SeaProperties.NoiseSpeed, SeaProperties.FoamSpeed), share);
-        _cloudSpeedAndScale = Vector4.Lerp(_cloudSpeedAndScale, Pair(sky, SeaProperties.Speed, SeaProperties.Scale), share);
+        _cloudSpeedAndScale = Vector4.Lerp(
+            _cloudSpeedAndScale,
+            Pair(sky, SeaProperties.Speed, SeaProperties.Scale),
+            share
+        );
         _waterWay += _waterSpeed * Clock.FrameTime;
         _cloudWay += _cloudSpeedAndScale.AsVector2() * Clock.FrameTime;
 
         PropertyBlock.Globals.Set(SeaProperties.SeaDrift, _waterWay);
-        PropertyBlock.Globals.Set(SeaProperties.CloudDrift, _cloudSpeedAndScale with { X = _cloudWay.X, Y = _cloudWay.Y });
+        PropertyBlock.Globals.Set(
+            SeaProperties.CloudDrift,
+            _cloudSpeedAndScale with
+            {
+                X = _cloudWay.X,
+                Y = _cloudWay.Y,
+            }
+        );
     }
 
     private static Vector4 Pair(Material material, ShaderProperty first, ShaderProperty second)

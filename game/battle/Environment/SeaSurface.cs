@@ -39,7 +39,14 @@ public sealed class SeaSurface : Component
                 var next = (slice + 1) % Slices;
                 vertices.Add(new MeshVertex(new Vector3(sin, 0, cos) * radius));
                 if (inner >= 0)
-                    indices.AddRange(inner + slice, ring + slice, ring + next, inner + slice, ring + next, inner + next);
+                    indices.AddRange(
+                        inner + slice,
+                        ring + slice,
+                        ring + next,
+                        inner + slice,
+                        ring + next,
+                        inner + next
+                    );
             }
         }
         return new Mesh([.. vertices], [.. indices]);

@@ -15,7 +15,8 @@ public sealed class ModelImporter : Importer
 
     public override void Import(ImportJob job)
     {
-        var material = job.Exists($"{UsualMaterial}.yaml") ? UsualMaterial : null;
+        // Listed and not read: a file that an import reads counts as its part, and is no asset of its own.
+        var material = job.List("materials", ".mat.yaml").Contains($"{UsualMaterial}.yaml") ? UsualMaterial : null;
         if (job.Source.EndsWith(GlbEnding))
         {
             Emit(job, job.Source[..^GlbEnding.Length], job.ReadBytes(), material);

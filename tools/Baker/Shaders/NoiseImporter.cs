@@ -12,7 +12,9 @@ public sealed class NoiseImporter : Importer
     {
         var recipe = job.ReadYaml();
         var size = recipe.Int("size");
-        var patterns = ((string[])["red", "green", "blue"]).Select(name => new NoisePattern(recipe.Map(name))).ToArray();
+        var patterns = ((string[])["red", "green", "blue"])
+            .Select(name => new NoisePattern(recipe.Map(name)))
+            .ToArray();
         if (job.HasErrors)
             return;
 

@@ -24,12 +24,17 @@ internal sealed class NoisePattern(YamlMap recipe)
 
     public float At(Vector2 point)
     {
-        point += new Vector2(Smooth(point, _cells * 2, _seed + 100), Smooth(point, _cells * 2, _seed + 200)) * (_warp / _cells);
+        point +=
+            new Vector2(Smooth(point, _cells * 2, _seed + 100), Smooth(point, _cells * 2, _seed + 200))
+            * (_warp / _cells);
         return Enumerable
             .Range(0, _octaves)
             .Sum(octave =>
-                (_kind == Kind.Net ? Net(point, _cells << octave, _seed + octave) : Smooth(point, _cells << octave, _seed + octave))
-                / (1 << octave)
+                (
+                    _kind == Kind.Net
+                        ? Net(point, _cells << octave, _seed + octave)
+                        : Smooth(point, _cells << octave, _seed + octave)
+                ) / (1 << octave)
             );
     }
 
@@ -55,7 +60,10 @@ internal sealed class NoisePattern(YamlMap recipe)
         for (var i = 0; i < distances.Length; i++)
         {
             var step = new Vector2(i % 5 - 2, i / 5 - 2);
-            distances[i] = Vector2.Distance(inside, step + new Vector2(0.5f) + 0.42f * ChanceAt(cell + step, cells, seed));
+            distances[i] = Vector2.Distance(
+                inside,
+                step + new Vector2(0.5f) + 0.42f * ChanceAt(cell + step, cells, seed)
+            );
         }
         distances.Sort();
 

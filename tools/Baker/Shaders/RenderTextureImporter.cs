@@ -13,6 +13,9 @@ public sealed class RenderTextureImporter : Importer
         var size = job.ReadYaml().Vector2("size");
         if (!job.HasErrors && size is not { X: >= 1 and <= 4096, Y: >= 1 and <= 4096 })
             job.Error("a side is from 1 to 4096 texels long");
-        job.Add<RenderTexture>(job.Address, details: new JsonObject { ["width"] = (int)size.X, ["height"] = (int)size.Y });
+        job.Add<RenderTexture>(
+            job.Address,
+            details: new JsonObject { ["width"] = (int)size.X, ["height"] = (int)size.Y }
+        );
     }
 }

@@ -30,7 +30,10 @@ internal sealed class LookCommand : Command
         : base("look", "Save pictures of scenes, panels, templates or models on one sheet.")
     {
         Add(_addresses);
-        foreach (var option in (Option[])[_out, _size, _columns, _at, _yaw, _pitch, _zoom, _clip, _sea, _place, _turn, _quality])
+        foreach (
+            var option in (Option[])
+                [_out, _size, _columns, _at, _yaw, _pitch, _zoom, _clip, _sea, _place, _turn, _quality]
+        )
             Add(option);
         SetAction(given =>
         {
@@ -49,11 +52,13 @@ internal sealed class LookCommand : Command
     private static Option<T> Make<T>(string name, string description, T usual) =>
         new(name) { Description = description, DefaultValueFactory = _ => usual };
 
-    private static float[] Numbers(string text) => [.. text.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(float.Parse)];
+    private static float[] Numbers(string text) =>
+        [.. text.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(float.Parse)];
 
     private int Run(ParseResult given)
     {
-        var size = WindowSize.Parse(given.GetValue(_size)!) ?? throw new FormatException($"--size takes {WindowSize.Form}.");
+        var size =
+            WindowSize.Parse(given.GetValue(_size)!) ?? throw new FormatException($"--size takes {WindowSize.Form}.");
         var request = new LookRequest
         {
             Times = [.. Numbers(given.GetValue(_at)!).Order()],

@@ -24,7 +24,15 @@ internal sealed class Studio : IDisposable
             }
         );
         ConsoleOutput.Attach();
-        _host = new DesktopHost(new DesktopOptions { Title = "Pilot", Size = size, VerticalSync = false, Sound = false });
+        _host = new DesktopHost(
+            new DesktopOptions
+            {
+                Title = "Pilot",
+                Size = size,
+                VerticalSync = false,
+                Sound = false,
+            }
+        );
         _host.Draws = false;
     }
 
@@ -96,7 +104,9 @@ internal sealed class Studio : IDisposable
         if (sea != "")
             Load<Template>($"environment/{sea}/stage_{sea}.prefab").Instantiate();
         else
-            new SceneObject("Camera") { Tag = Camera.MainTag }.Add(new Camera { Background = new(0.42f, 0.56f, 0.64f) });
+            new SceneObject("Camera") { Tag = Camera.MainTag }.Add(
+                new Camera { Background = new(0.42f, 0.56f, 0.64f) }
+            );
     }
 
     private static Transform AddCanvas()
@@ -117,6 +127,7 @@ internal sealed class Studio : IDisposable
         camera.FieldOfView = 25;
         var room = camera.ViewHeightAt(1) * MathF.Min(1, camera.Aspect);
         camera.Transform.Rotation = rotation;
-        camera.Transform.Position = bounds.Center - camera.Transform.Forward * (0.9f * bounds.Size.Length() / room / zoom);
+        camera.Transform.Position =
+            bounds.Center - camera.Transform.Forward * (0.9f * bounds.Size.Length() / room / zoom);
     }
 }
