@@ -25,8 +25,11 @@ public sealed class MovesImporter : Importer
             var address = $"{owner}/{name.ToLowerInvariant()}";
             if (move is not YamlScalar)
             {
-                job.AddDocument($"{address}.clip", WriteClip(move.AsMap()));
-                job.AddDocument(address, WriteTimeline(move.AsMap(), $"{address}.clip"));
+                var clipOwner = move.AsMap().Text("Clip", owner);
+                var clip = $"{clipOwner}/{name.ToLowerInvariant()}.clip";
+                if (clipOwner == owner)
+                    job.AddDocument(clip, WriteClip(move.AsMap()));
+                job.AddDocument(address, WriteTimeline(move.AsMap(), clip));
             }
             rows.Add(
                 new JsonObject
