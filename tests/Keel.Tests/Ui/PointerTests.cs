@@ -112,6 +112,9 @@ public sealed class PointerTests : IDisposable
     [Fact]
     public void Canvases_sort_by_camera_then_layer_then_order_for_drawing_and_hits_alike()
     {
+        // Without content, layers rank in the order in which they are first named.
+        foreach (var layer in (string[])["panel", "ui_top", "tooltip"])
+            SortingLayers.RankOf(layer);
         var camera = _stage.Add<Camera>();
         var (tooltip, raised, panel) = (Through("tooltip", 0), Through("panel", 5), Through("panel", 0));
         var lifted = UiStage.AddCanvas(panel.Transform);
@@ -120,7 +123,7 @@ public sealed class PointerTests : IDisposable
         UiCanvas[] backToFront = [panel, raised, lifted, tooltip, _stage.Canvas];
         var images = backToFront.Select(canvas => _stage.Put(new UiImage(), canvas)).ToList();
 
-        Assert.Equal(backToFront, UiCanvas.InDrawOrder());
+        Assert.Equal([0, 1, 2, 3, 4], UiCanvas.InDrawOrder().Select(canvas => Array.IndexOf(backToFront, canvas)));
         Assert.Equal(4, panel.GetDrawList().Vertices.Length);
         foreach (var image in Enumerable.Reverse(images))
         {

@@ -14,14 +14,13 @@ public sealed class FontManagerTests
         );
         var manager = new Manager();
 
-        var kept = Assert.Single(Update("b.font"));
+        Update("b.font");
         Assert.Equal(["b.font", "a.font"], Update("a.font", "b.font").Select(font => font.Address));
         Assert.Throws<ArgumentException>(() => stage.Await(manager.LoadFontAssetAsync("b.font")));
-        Assert.True(kept.IsAlive());
+        Assert.Equal(1, stage.Assets.ReferencesTo("b.font"));
 
         Assert.Equal("a.font", Assert.Single(Update("a.font")).Address);
-        stage.Step();
-        Assert.False(kept.IsAlive());
+        Assert.Equal((1, 0), (stage.Assets.ReferencesTo("a.font"), stage.Assets.ReferencesTo("b.font")));
 
         List<Font> Update(params string[] wanted)
         {
