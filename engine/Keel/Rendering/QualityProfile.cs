@@ -9,4 +9,6 @@ public sealed class QualityProfile(string name, Antialiasing antialiasing)
 
     /// <summary>The world's resolution over the screen's. The interface is always drawn at the screen's own.</summary>
     public float RenderScale { get; set; } = 1f;
+
+    public ShadowSettings Shadows { get; } = new();
 }

@@ -18,6 +18,7 @@ internal enum Callbacks
     Disabled = 1 << 7,
     Destroyed = 1 << 8,
     Quit = 1 << 9,
+    Discarded = 1 << 10,
     Scheduled = Start | PhysicsStep | Frame | LateFrame,
 }
 

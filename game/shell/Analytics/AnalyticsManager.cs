@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using ProjectRuntime.Scenes;
 using Publisher;
 
 namespace ProjectRuntime.FeatureBased.Analytics;
@@ -21,6 +22,14 @@ public sealed class AnalyticsManager
     public void TrackSessionEnd() => TraceEvent("session_end", []);
 
     public void TrackNewUser() => TraceEvent("new_user", []);
+
+    public void TrackScene(Component? scene)
+    {
+        if (scene is ScTitle)
+            TrackMilestone("TitleEntered");
+        else if (scene is ScHome)
+            TrackMilestone("HomeEntered");
+    }
 
     public void TrackLogin(AccountType type)
     {

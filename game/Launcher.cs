@@ -1,0 +1,14 @@
+using Publisher;
+
+namespace ProjectRuntime;
+
+/// <summary>The one way into the game, for the application, the Pilot and tests alike.</summary>
+public static class Launcher
+{
+    /// <summary>Opens the boot scene on this thread's engine. The frames that the caller then runs bring up the title.</summary>
+    public static void Start(IPublisherSdk sdk)
+    {
+        PublisherSdk.Current = sdk;
+        AssetStore.Current.OpenBootScene();
+    }
+}

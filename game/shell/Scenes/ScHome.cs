@@ -1,0 +1,36 @@
+using ProjectRuntime.FeatureBased.Analytics;
+using ProjectRuntime.FeatureBased.Scenes;
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using ProjectRuntime.FeatureBased.Survey;
+using ProjectRuntime.Managers;
+
+namespace ProjectRuntime.Scenes;
+
+/// <summary>The scene between battles, which shows the map.</summary>
+public sealed class ScHome : BaseScene<ScHome.AfterLoad>
+{
+    /// <summary>What opens over the map.</summary>
+    public enum AfterLoad
+    {
+        None = 0,
+        Survey = 1,
+    }
+
+    public override void Init(AfterLoad args) => EnterHomeSequenceAsync(args).Forget();
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        PanelManager.Instance.ShowAsync<PnlMissionSelect>().Forget();
+    }
+
+    private static async Task EnterHomeSequenceAsync(AfterLoad args)
+    {
+        if (args != AfterLoad.Survey)
+            return;
+
+        ConsoleLog.Info("TODO: Open survey");
+        await Wait.NextFrame();
+        SurveyManager.Instance.ShowSurvey(PublisherIds.SurveyCollector);
+    }
+}
