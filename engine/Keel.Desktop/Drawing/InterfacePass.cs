@@ -25,9 +25,8 @@ internal sealed class InterfacePass
             painter.Gl,
             new VertexField(0, 4),
             new VertexField(1, 4, GLEnum.UnsignedByte),
-            new VertexField(2, 4, GLEnum.UnsignedByte),
-            new VertexField(3, 3),
-            new VertexField(4, 4, GLEnum.UnsignedByte, Whole: true)
+            new VertexField(2, 2),
+            new VertexField(3, 4, GLEnum.UnsignedByte, Whole: true)
         );
     }
 

@@ -3,9 +3,8 @@
 #ifdef VERTEX
 layout(location = 0) in vec4 aPlaceAndUv;
 layout(location = 1) in vec4 aColor;
-layout(location = 2) in vec4 aOutlineColor;
-layout(location = 3) in vec3 aEdges;
-layout(location = 4) in vec4 aPaintAndAdditive;
+layout(location = 2) in vec2 aEdgeAndSoftness;
+layout(location = 3) in vec4 aPaintAndAdditive;
 #define between out
 #else
 #define between in
@@ -13,16 +12,14 @@ layout(location = 4) in vec4 aPaintAndAdditive;
 
 between vec2 vUv;
 between vec4 vColor;
-flat between vec4 vOutlineColor;
-flat between vec3 vEdges;
+flat between vec2 vEdgeAndSoftness;
 flat between vec3 vIsPictureIsGlyphCovers;
 
 #ifdef VERTEX
 void main() {
     vUv = aPlaceAndUv.zw;
     vColor = aColor;
-    vOutlineColor = vec4(aOutlineColor.rgb, 1.0) * aOutlineColor.a;
-    vEdges = aEdges;
+    vEdgeAndSoftness = aEdgeAndSoftness;
     vIsPictureIsGlyphCovers = vec3(equal(aPaintAndAdditive.xx, vec2(1.0, 2.0)), 1.0 - aPaintAndAdditive.y / 255.0);
     gl_Position = vec4(aPlaceAndUv.xy, 0.0, 1.0);
 }
@@ -39,9 +36,8 @@ void main() {
     vec4 picture = color * mix(vec4(1.0), texture(_Picture, vUv, -0.45), vIsPictureIsGlyphCovers.x);
 
     float field = textureLod(_Glyphs, vUv, 0.0).r;
-    float blur = max(0.6 * length(vec2(dFdx(field), dFdy(field))), 0.002) + vEdges.z;
-    vec2 faceAndOutline = smoothstep(vEdges.xy - blur, vEdges.xy + blur, vec2(field));
-    vec4 glyph = color * faceAndOutline.x + vOutlineColor * (faceAndOutline.y - faceAndOutline.x);
+    float blur = max(0.6 * length(vec2(dFdx(field), dFdy(field))), 0.002) + vEdgeAndSoftness.y;
+    vec4 glyph = color * smoothstep(-blur, blur, field - vEdgeAndSoftness.x);
 
     oColor = vIsPictureIsGlyphCovers.y > 0.5 ? glyph : picture;
 #ifdef MASK
