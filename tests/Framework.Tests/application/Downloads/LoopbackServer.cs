@@ -1,0 +1,81 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Framework.Tests.Application.Downloads;
+
+/// <summary>A real HTTP server on this machine, written on bare sockets so that it can misbehave.</summary>
+public sealed class LoopbackServer : IDisposable
+{
+    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly ConcurrentQueue<Exchange> _exchanges = [];
+
+    /// <param name="answer">Run for each request. One that it does not end stays open, for the test to go on with.</param>
+    public LoopbackServer(Action<Exchange> answer)
+    {
+        _listener.Start();
+        Url = $"http://{_listener.LocalEndpoint}";
+        new Thread(() => Serve(answer)) { IsBackground = true }.Start();
+    }
+
+    public string Url { get; }
+
+    public IReadOnlyList<Exchange> Requests => [.. _exchanges];
+
+    public void Dispose()
+    {
+        _listener.Dispose();
+        foreach (var exchange in _exchanges)
+            exchange.Close();
+    }
+
+    private void Serve(Action<Exchange> answer)
+    {
+        try
+        {
+            while (true)
+            {
+                var socket = _listener.AcceptSocket();
+                var reader = new StreamReader(new NetworkStream(socket));
+                if (reader.ReadLine()?.Split(' ') is not [_, var path, _])
+                    continue;
+                while (reader.ReadLine() is { Length: > 0 }) { }
+
+                var exchange = new Exchange(socket, path, _exchanges.Count);
+                _exchanges.Enqueue(exchange);
+                answer(exchange);
+            }
+        }
+        catch (Exception stop) when (stop is SocketException or IOException or InvalidOperationException)
+        {
+            // The test is over.
+        }
+    }
+
+    /// <summary>One request, numbered from 0.</summary>
+    public sealed record Exchange(Socket Socket, string Path, int Number)
+    {
+        public void Reply(byte[] body, string headers = "", int status = 200)
+        {
+            Begin($"Content-Length: {body.Length}\r\n{headers}", status);
+            Send(body);
+            Close();
+        }
+
+        /// <summary>Announces a body and hangs up half way through it.</summary>
+        public void Drop(byte[] body)
+        {
+            Begin($"Content-Length: {body.Length}\r\n");
+            Send(body[..(body.Length / 2)]);
+            Close();
+        }
+
+        public void Begin(string headers = "", int status = 200) =>
+            Send(Encoding.ASCII.GetBytes($"HTTP/1.1 {status} X\r\nConnection: close\r\n{headers}\r\n"));
+
+        public void Send(byte[] bytes) => Socket.Send(bytes);
+
+        public void Close() => Socket.Dispose();
+    }
+}
