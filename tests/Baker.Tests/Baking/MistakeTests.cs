@@ -92,7 +92,15 @@ public sealed class MistakeTests
         var lines = baker.StandardError.ReadToEnd().TrimEnd().Split('\n');
         baker.WaitForExit();
 
-        string[] places = ["b.prefab.yaml(1)", "c.prefab.yaml(2)", "c.prefab.yaml(4)", "c.prefab.yaml(5)", "c.prefab.yaml(6)", "d.yaml(1)"];
+        string[] places =
+        [
+            "b.prefab.yaml(1)",
+            "c.prefab.yaml(2)",
+            "c.prefab.yaml(4)",
+            "c.prefab.yaml(5)",
+            "c.prefab.yaml(6)",
+            "d.yaml(1)",
+        ];
         Assert.Equal(places.Select(content.PathOf), lines.Select(line => line.Split(": error: ")[0]));
         Assert.Equal(1, baker.ExitCode);
         Assert.False(Directory.Exists(content.Options.Baked));

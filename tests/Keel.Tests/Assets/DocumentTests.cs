@@ -155,7 +155,10 @@ public sealed class DocumentTests
 
         var all = stage.Load<Cargo>("all");
 
-        Assert.Equal((double.PositiveInfinity, Sides.Port | Sides.Bow, new Vector2(2)), (all.Reach, all.Sides, all.Spot));
+        Assert.Equal(
+            (double.PositiveInfinity, Sides.Port | Sides.Bow, new Vector2(2)),
+            (all.Reach, all.Sides, all.Spot)
+        );
         Assert.Equal(Rotations.FromEuler(0, 90, 0), all.Turn);
         Assert.Equal([new Color(1, 0, 0, 0), new Color(2, 1, 0)], all.Paints);
         Assert.Equal((new Rect(5, 6, 7, 8), new Rect(1, 2, 9, 4)), (all.Hatch, all.Lid));

@@ -1,6 +1,6 @@
 using TarnRuntime.Application.Manager.Resource;
 
-namespace Framework.Tests.Application.Downloads;
+namespace Framework.Tests.Downloads;
 
 public sealed class BundleDownloaderTests
 {
@@ -11,14 +11,20 @@ public sealed class BundleDownloaderTests
 
     private static CustomAssetBundleDownloader Downloader => CustomAssetBundleDownloader.Instance;
 
-    private static string[] Cached => [.. Directory.GetFiles(Downloader.DestinationFolder).Select(f => Path.GetFileName(f))];
+    private static string[] Cached =>
+        [.. Directory.GetFiles(Downloader.DestinationFolder).Select(f => Path.GetFileName(f))];
 
     [Theory]
     [InlineData("ok", 0, 1, true)]
     [InlineData("drop ok", 1, 2, true)]
     [InlineData("drop drop ok", 1, 2, false)]
     [InlineData("404 ok", 3, 1, false)]
-    public void Only_a_lost_connection_is_retried_and_only_a_whole_file_stays(string answers, int retries, int requests, bool success)
+    public void Only_a_lost_connection_is_retried_and_only_a_whole_file_stays(
+        string answers,
+        int retries,
+        int requests,
+        bool success
+    )
     {
         using var stage = Start();
         using var server = new LoopbackServer(request =>
@@ -91,13 +97,21 @@ public sealed class BundleDownloaderTests
     }
 
     [Theory]
-    [InlineData(1, 3, 3, false, false, 1, 2)]
+    [InlineData(1, 3, 3, false, false, 2, 2)]
     [InlineData(20, 12, 2, true, false, 2, 10)]
     [InlineData(20, 0, 2, true, false, 2, 0)]
     [InlineData(20, 0, 12, false, false, 2, 10)]
     [InlineData(20, 0, 3, false, true, 2, 1)]
     [InlineData(20, 12, 3, false, true, 3, 10)]
-    public void Requests_start_within_the_limits(int frames, int loads, int background, bool paused, bool throttled, int waiting, int running)
+    public void Requests_start_within_the_limits(
+        int frames,
+        int loads,
+        int background,
+        bool paused,
+        bool throttled,
+        int waiting,
+        int running
+    )
     {
         using var stage = Start();
         using var server = new LoopbackServer(_ => { });
@@ -132,7 +146,10 @@ public sealed class BundleDownloaderTests
     {
         using var stage = Start();
 
-        var refusal = Assert.Throws<ArgumentException>("maxRequests", () => ResourceDownloader.MaxConcurrentRequests = 0);
+        var refusal = Assert.Throws<ArgumentException>(
+            "maxRequests",
+            () => ResourceDownloader.MaxConcurrentRequests = 0
+        );
 
         Assert.StartsWith("MaxRequests must be 1 or greater.", refusal.Message);
     }

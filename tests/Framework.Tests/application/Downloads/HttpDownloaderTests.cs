@@ -2,7 +2,7 @@ using System.IO.Compression;
 using System.Security.Cryptography;
 using TarnRuntime.Application.Manager.Network;
 
-namespace Framework.Tests.Application.Downloads;
+namespace Framework.Tests.Downloads;
 
 public sealed class HttpDownloaderTests
 {
@@ -42,7 +42,14 @@ public sealed class HttpDownloaderTests
         using var server = new LoopbackServer(request => request.Reply(s_body, headers));
         var (lengths, shares) = (new List<long>(), new List<float>());
 
-        var download = HttpDownloader.DownloadAsync(server.Url, new MemoryStream(), true, lengths.Add, shares.Add, Token);
+        var download = HttpDownloader.DownloadAsync(
+            server.Url,
+            new MemoryStream(),
+            true,
+            lengths.Add,
+            shares.Add,
+            Token
+        );
 
         Assert.Equal(matches, stage.AwaitWorkers(download));
         Assert.Equal([s_body.Length], lengths);
@@ -69,7 +76,10 @@ public sealed class HttpDownloaderTests
         Assert.Throws<ArgumentNullException>("source", () => HttpDownloader.CheckCopyToAsync(null!, null!, -1));
         Assert.Throws<ArgumentException>("source", () => HttpDownloader.CheckCopyToAsync(closed, null!, -1));
         Assert.Throws<ArgumentException>("destination", () => HttpDownloader.CheckCopyToAsync(Stream.Null, closed, -1));
-        Assert.Throws<ArgumentOutOfRangeException>("bufferSize", () => HttpDownloader.CheckCopyToAsync(Stream.Null, Stream.Null, -1));
+        Assert.Throws<ArgumentOutOfRangeException>(
+            "bufferSize",
+            () => HttpDownloader.CheckCopyToAsync(Stream.Null, Stream.Null, -1)
+        );
     }
 
     private static void Answer(LoopbackServer.Exchange request, string how)

@@ -3,7 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Framework.Tests.Application.Downloads;
+namespace Framework.Tests.Downloads;
 
 /// <summary>A real HTTP server on this machine, written on bare sockets so that it can misbehave.</summary>
 public sealed class LoopbackServer : IDisposable

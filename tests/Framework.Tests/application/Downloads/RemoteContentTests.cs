@@ -1,7 +1,7 @@
 using System.IO.Compression;
 using TarnRuntime.Application.Manager.Resource;
 
-namespace Framework.Tests.Application.Downloads;
+namespace Framework.Tests.Downloads;
 
 public sealed class RemoteContentTests : IDisposable
 {
@@ -46,7 +46,10 @@ public sealed class RemoteContentTests : IDisposable
     {
         using (var stage = Start())
         {
-            Assert.Equal(StorySize, stage.AwaitWorkers(ResourceDownloader.GetDownloadSizeAsync(["story", "intro_vids"])));
+            Assert.Equal(
+                StorySize,
+                stage.AwaitWorkers(ResourceDownloader.GetDownloadSizeAsync(["story", "intro_vids"]))
+            );
             Assert.Equal("Once upon a tide", stage.AwaitWorkers(LoadStory())!.Root.Tag);
             Assert.Equal(0, stage.AwaitWorkers(ResourceDownloader.GetDownloadSizeAsync(["story"])));
         }
@@ -110,7 +113,9 @@ public sealed class RemoteContentTests : IDisposable
         ResourceDownloader.PauseProgressReporting = paused;
         var reports = new List<(float, long, long)>();
 
-        var download = ResourceDownloader.DownloadStoryAssetsAsync((share, done, all) => reports.Add((share, done, all)));
+        var download = ResourceDownloader.DownloadStoryAssetsAsync(
+            (share, done, all) => reports.Add((share, done, all))
+        );
         stage.RunUntilWorkers(() => _server.Requests.Count == 1);
         stage.Run(1.5f);
         Serve(_server.Requests[0]);
@@ -163,7 +168,10 @@ public sealed class RemoteContentTests : IDisposable
         var size = stage.AwaitWorkers(ResourceDownloader.GetTotalDownloadSizeAsync("en", "en"));
 
         Assert.Equal(new DirectoryInfo($"{_content.Options.Remote}/bundles").GetFiles().Sum(file => file.Length), size);
-        Assert.Equal("The sequel", stage.AwaitWorkers(ResourceLoader.LoadAsync<Template>("story/two.prefab"))!.Root.Tag);
+        Assert.Equal(
+            "The sequel",
+            stage.AwaitWorkers(ResourceLoader.LoadAsync<Template>("story/two.prefab"))!.Root.Tag
+        );
     }
 
     [Theory]

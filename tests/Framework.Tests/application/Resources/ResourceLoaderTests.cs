@@ -1,6 +1,6 @@
 using TarnRuntime.Application.Manager.Resource;
 
-namespace Framework.Tests.Application.Resources;
+namespace Framework.Tests.Resources;
 
 public sealed class ResourceLoaderTests
 {
@@ -66,7 +66,9 @@ public sealed class ResourceLoaderTests
         deck.Position = new Vector3(0, 5, 0);
 
         var local = stage.Await(ResourceLoader.InstantiateAsync("crate.prefab", deck))!;
-        var placed = stage.Await(ResourceLoader.InstantiateAsync("crate.prefab", Vector3.One, Quaternion.Identity, deck))!;
+        var placed = stage.Await(
+            ResourceLoader.InstantiateAsync("crate.prefab", Vector3.One, Quaternion.Identity, deck)
+        )!;
 
         Assert.Equal([local.Transform, placed.Transform], deck.Children);
         Assert.Equal((new Vector3(1, 5, 0), Vector3.One), (local.Transform.Position, placed.Transform.Position));

@@ -1,6 +1,6 @@
 using TarnRuntime.Application.Manager.Resource;
 
-namespace Framework.Tests.Application.Resources;
+namespace Framework.Tests.Resources;
 
 public sealed class ResourcePoolTests
 {

@@ -3,7 +3,7 @@ using TarnRuntime.Application.Manager;
 using TarnRuntime.Application.Manager.Resource;
 using TarnRuntime.Application.Manager.Scene;
 
-namespace Framework.Tests.Application.Scenes;
+namespace Framework.Tests.Scenes;
 
 public sealed class SceneManagerTests
 {
