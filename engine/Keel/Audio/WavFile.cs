@@ -33,6 +33,9 @@ public static class WavFile
 
         var size = bits / 8;
         var data = Chunk(file, "data"u8, smallest: size * channels);
+        if (bits == 16)
+            return new SoundSamples(MemoryMarshal.Cast<byte, short>(data).ToArray(), channels, rate);
+
         var values = new short[data.Length / size];
         for (var i = 0; i < values.Length; i++)
         {

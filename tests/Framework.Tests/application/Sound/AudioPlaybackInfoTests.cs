@@ -45,11 +45,23 @@ public sealed class AudioPlaybackInfoTests : IDisposable
         Assert.All(_stage.Await(Task.WhenAll(_cache.GetAudioClip("gone"), _cache.GetAudioClip("gone"))), Assert.Null);
 
     [Fact]
-    public void A_random_sound_draws_each_of_its_clips_and_fails_without_any()
+    public void A_random_sound_draws_each_of_its_clips_and_holds_them_until_it_is_unloaded()
     {
         var info = _stage.Load<RandomAudioPlaybackInfo>(Shot);
         var drawn = Enumerable.Range(0, 20).Select(_ => _stage.Await(info.GetAudioClip())!.Name);
         Assert.Equal(["a", "b"], drawn.Distinct().Order());
+        Assert.Equal(1, _stage.Assets.ReferencesTo("a.wav"));
+
+        _stage.Assets.Release(info);
+        _stage.Assets.UnloadUnreferenced();
+
+        Assert.Equal(0, _stage.Assets.OutstandingReferences);
+    }
+
+    [Fact]
+    public void A_random_sound_without_clips_fails()
+    {
+        var info = _stage.Load<RandomAudioPlaybackInfo>(Shot);
 
         info.SetSoundFilesList([]);
 
