@@ -12,7 +12,8 @@ layout(location = 3) in vec2 aUv;
 
 uniform mat4 _ViewProjection;
 uniform vec3 _CameraPosition;
-uniform vec2 _PixelSize;
+uniform vec3 _CameraRight;
+uniform vec3 _CameraUp;
 
 #ifdef SKINNED
 layout(location = 4) in vec4 aJoints;

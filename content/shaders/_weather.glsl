@@ -47,7 +47,7 @@ vec3 horizonColor(vec3 direction) {
 // The fog between the camera and a point, premultiplied.
 vec4 fogAlong(vec3 fromCamera) {
     float amount = 1.0 - exp(-max(length(fromCamera) - _FogOffset, 0.0) * _FogAmt);
-    return vec4(mix(_FogLerpColor.rgb * exposure(), horizonColor(fromCamera), amount * amount), 1.0) * amount;
+    return vec4(mix(_FogLerpColor.rgb * exposure(), horizonColor(fromCamera), amount * amount * amount), 1.0) * amount;
 }
 
 // The swell at a place, from -1 to 1, and its slope along z.

@@ -46,10 +46,10 @@ void main() {
     sunPath *= smoothstep(5.0, 70.0, distance);
 
     float atBow = 1.0 - smoothstep(0.0, 1.0, length((position.xz - vec2(0.0, -2.0)) / vec2(15.0, 8.5)));
-    vFoamGlitterNearFar = vec4(0.2 * swell.x + _Foaminess + 1.2 * atBow, sunPath, near, far);
+    vFoamGlitterNearFar = vec4(0.2 * swell.x + _Foaminess + 0.9 * atBow, sunPath, near, far);
 
     vFog = fogAlong(fromCamera);
-    vFog = mix(vFog, vec4(_SunColor.rgb, 1.0), 0.3 * sunPath * (1.0 - vFog.a));
+    vFog = mix(vFog, vec4(_SunColor.rgb, 1.0), 0.36 * sunPath * (1.0 - 0.6 * vFog.a) * (1.0 - smoothstep(300.0, 1500.0, distance)));
     gl_Position = _ViewProjection * vec4(position, 1.0);
 
     // It reaches the horizon however short the camera's sight.
@@ -63,21 +63,30 @@ void main() {
     float ripples = (fine.b - 0.5) * near;
     float sharpness = 7.0 + 38.0 * near * near;
 
-    // Waves, in flat steps of light as a painter would lay them.
-    float wave = vWater.a + 0.55 * broad.b + 0.3 * broad.r + 0.2 * ripples;
-    vec3 color = vWater.rgb * (0.9 + 0.1 * passes(wave, -0.12, sharpness) + 0.12 * wave);
-    float crest = 0.45 * passes(wave, 0.08, sharpness) + 0.55 * passes(wave, 0.23, sharpness);
-    color = mix(color, _CrestColor.rgb, crest * _CrestColor.a);
+    // Wavelets as a painter would lay them: a sharp, bright ridge, and a face below it that darkens into the trough.
+    float phase = vUvs.y * 13.0 + 2.1 * broad.r + 0.75 * broad.b + 0.2 * ripples;
+    float blur = fwidth(phase) * 1.3;
+    float rise = fract(phase);
+    float strength = saturate(0.55 + 1.5 * (fine.r - 0.5) + 1.1 * broad.b + 1.2 * vWater.a) * saturate(1.25 - 2.2 * blur);
+    float behindRidge = saturate((1.0 - rise) / blur);
+    float face = rise * rise * behindRidge * strength;
+
+    float wave = vWater.a + 0.5 * broad.b + 0.3 * broad.r + 0.15 * ripples;
+    vec3 color = mix(vWater.rgb, _DeepColor.rgb * 0.92, saturate(0.42 * face - 0.5 * wave + 0.08 * passes(-wave, 0.1, sharpness)));
+    float back = (1.0 - rise) * (1.0 - rise) * (1.0 - rise) * saturate(rise / blur) * strength;
+    color = mix(color, _CrestColor.rgb, _CrestColor.a * (0.75 * back + 0.3 * passes(wave, 0.17, sharpness)));
 
     // The net is a faint shimmer in the troughs, and thickens into foam on the crests.
-    float foaming = vFoamGlitterNearFar.x + 0.75 * broad.r + 0.5 * (fine.r - 0.5) + 0.35 * broad.b;
+    float foaming = vFoamGlitterNearFar.x + 0.6 * broad.r + 0.3 * (fine.r - 0.5) + 0.4 * back;
     color = mix(color, _CrestColor.rgb, 0.2 * near * near * saturate(1.0 - 4.5 * fine.g));
-    float foam = passes(0.62 * foaming - 0.07, fine.g, sharpness) * near;
-    float whitecap = passes(wave + 0.35 * _Foaminess, 0.42, sharpness) * (1.0 - near);
-    color = mix(color, _FoamColor.rgb, (foam + whitecap) * 0.88);
+    float lace = passes(min(0.6 * foaming - 0.1, 0.4), fine.g, sharpness) * near;
+    float capWidth = 0.42 * (strength + _Foaminess - 0.72) + 0.12 * ripples;
+    float cap = saturate(min(rise, capWidth - rise) / blur);
+    color = mix(color, _FoamColor.rgb, max(lace * 0.8, cap * 0.9));
 
     color = color * (1.0 - vFog.a) + vFog.rgb;
-    float glitter = passes(ripples * 0.8 + broad.b * 0.7 + 0.36 * vFoamGlitterNearFar.y, 0.5, 16.0);
-    oColor = vec4(mix(color, _SunColor.rgb * 1.12, glitter * saturate(vFoamGlitterNearFar.y * 2.5)), 1.0);
+    float sunPath = vFoamGlitterNearFar.y;
+    float glitter = passes(ripples * 0.75 + broad.b * 0.45 + 0.5 * back + 0.42 * sunPath, 0.56, 14.0);
+    oColor = vec4(mix(color, _SunColor.rgb * 1.12, glitter * saturate(sunPath * 3.0)), 1.0);
 }
 #endif

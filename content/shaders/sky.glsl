@@ -28,12 +28,20 @@ uniform vec4 _CloudDrift;
 between vec2 vAngles;
 between vec3 vDirection;
 between vec3 vHorizon;
+between vec3 vFromSun;
 
 #ifdef VERTEX
 void main() {
     vAngles = vec2(aUv.x * 360.0, aUv.y);
     vDirection = aPosition;
     vHorizon = horizonColor(aPosition);
+
+    // Measured on the picture's plane, the sun stays round where the perspective would stretch it.
+    mat3 camera = mat3(_CameraRight, _CameraUp, cross(_CameraRight, _CameraUp));
+    vec3 here = aPosition * camera;
+    vec3 sun = towardsSun() * camera;
+    vFromSun = vec3(degrees(here.xy - sun.xy / max(sun.z, 0.01) * here.z), here.z);
+
     gl_Position = (_ViewProjection * vec4(toWorld() * vec4(aPosition * 100.0, 1.0), 1.0)).xyww;
 }
 #else
@@ -59,10 +67,10 @@ float bolt() {
 void main() {
     float height = max(vAngles.y, 0.0);
     vec3 color = mix(_LowColor.rgb, _HighColor.rgb, height / (height + 9.0) * 1.2) * exposure();
-    color = mix(color, vHorizon, 1.0 / (1.0 + height * height * 0.22));
+    color = mix(color, vHorizon, 1.0 / (1.0 + height * height * 0.5));
     color += star() * _Stars * saturate(height * 0.4);
 
-    vec2 fromSun = vAngles - _Sun.xy;
+    vec2 fromSun = vFromSun.xy / vFromSun.z;
     float away = length(fromSun);
     float glow = _SunColor.a * saturate(height) / (1.0 + away * away * 0.03);
     float face = textureLod(_Noise, fromSun * 0.055 + 0.3, 0.0).r;
@@ -76,7 +84,7 @@ void main() {
     color = mix(color, lit, _Streaks * smoothstep(0.52, 0.8, streak) * saturate(height * 0.3 - 0.4));
 
     float drift = _CloudDrift.y * 0.02 + _CloudDrift.x;
-    float mist = saturate(1.0 - height * 0.7);
+    float mist = 1.0 / (1.0 + height * height * 1.3);
     color = withClouds(color, 0.37 - vAngles.x / 72.0 - drift * 0.6, _CloudHeight * 0.62, lit, max(0.55, mist));
     color = withClouds(color, 0.5 + vAngles.x / 120.0 + drift, _CloudHeight, lit, max(1.0 - _CloudColor.a, mist));
     oColor = vec4(color + bolt() * vec3(0.85, 0.9, 1.0), 1.0);

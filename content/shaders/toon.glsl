@@ -13,8 +13,11 @@ between vec4 vFog;
 between vec3 vLightRimHeight;
 
 #ifdef VERTEX
-// The sun is ahead, where it looks best on the water. Lit by it, every face would be in shade; so this is a stage light.
-const vec3 TowardsLight = normalize(vec3(-0.5, 0.75, -0.42));
+// The sun is ahead, where it looks best on the water, but would leave every face in shade. So the light is a stage
+// lamp over the viewer's left shoulder.
+vec3 towardsLight() {
+    return normalize(vec3(0.0, 0.72, 0.0) - 0.46 * _CameraRight + 0.52 * cross(vec3(0.0, 1.0, 0.0), _CameraRight));
+}
 
 void main() {
     mat4x3 placement = toWorld();
@@ -30,7 +33,7 @@ void main() {
     vColor = vec4(aColor.rgb * _Color.rgb * exposure(), 1.0 - aColor.a);
     vFog = fogAlong(fromCamera) * (1.0 - 0.7 * vColor.a);
     vFog = mix(vFog, vec4(_LerpColor.rgb, 1.0), _LerpColor.a);
-    vLightRimHeight = vec3(dot(normal, TowardsLight), rim + 0.16 * normal.y, mix(9.0, height, _FoamColor.a));
+    vLightRimHeight = vec3(dot(normal, towardsLight()), rim + 0.16 * normal.y, mix(9.0, height, _FoamColor.a));
     gl_Position = _ViewProjection * vec4(position, 1.0);
 }
 #else

@@ -6,7 +6,8 @@ namespace Keel.Desktop;
 internal sealed partial class ScenePass(Painter painter)
 {
     private static readonly ShaderProperty s_cameraPosition = ShaderProperty.Named("_CameraPosition");
-    private static readonly ShaderProperty s_pixelSize = ShaderProperty.Named("_PixelSize");
+    private static readonly ShaderProperty s_cameraRight = ShaderProperty.Named("_CameraRight");
+    private static readonly ShaderProperty s_cameraUp = ShaderProperty.Named("_CameraUp");
     private static readonly ShaderProperty s_time = ShaderProperty.Named("_Time");
 
     private readonly GpuGeometry _loose = new(painter.Gl, VertexField.Position, VertexField.Uv, VertexField.Color);
@@ -23,7 +24,8 @@ internal sealed partial class ScenePass(Painter painter)
         target.Bind();
         target.Clear(background);
         _cameraValues.Set(s_cameraPosition, new Vector4(_camera.Transform.Position, 1));
-        _cameraValues.Set(s_pixelSize, new Vector4(target.Size, 0, 0));
+        _cameraValues.Set(s_cameraRight, new Vector4(_camera.Transform.Right, 0));
+        _cameraValues.Set(s_cameraUp, new Vector4(_camera.Transform.Up, 0));
         _cameraValues.Set(s_time, Clock.Time);
 
         if (background is not null && _camera.TargetTexture is null)

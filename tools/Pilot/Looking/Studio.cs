@@ -10,6 +10,8 @@ internal sealed class Studio : IDisposable
 {
     private const float FrameTime = 1 / 60f;
 
+    private static readonly Vector3 s_openWater = new(0, 0, 20);
+
     private readonly DirectoryInfo _dataFolder = Directory.CreateTempSubdirectory("vantry-look-");
     private readonly Engine _engine;
     private readonly DesktopHost _host;
@@ -53,7 +55,7 @@ internal sealed class Studio : IDisposable
             foreach (var yaw in closeUp is null ? [0] : request.Yaws)
             {
                 if (closeUp is not null)
-                    Frame(closeUp, bounds, Rotations.FromEuler(request.Pitch, 180 + yaw, 0), request.Zoom);
+                    Frame(closeUp, bounds, Rotations.FromEuler(request.Pitch, yaw, 0), request.Zoom);
                 yield return _host.Screenshot();
             }
         }
@@ -94,8 +96,8 @@ internal sealed class Studio : IDisposable
         if (isInterface)
             return null;
 
-        subject.Transform.Position = request.Place ?? subject.Transform.Position;
-        subject.Transform.Rotation *= Rotations.FromEuler(0, request.Turn, 0);
+        subject.Transform.Position = request.Place ?? s_openWater;
+        subject.Transform.Rotation *= Rotations.FromEuler(0, request.Turn + (request.Place is null ? 180 : 0), 0);
         return subject;
     }
 
@@ -128,6 +130,6 @@ internal sealed class Studio : IDisposable
         var room = camera.ViewHeightAt(1) * MathF.Min(1, camera.Aspect);
         camera.Transform.Rotation = rotation;
         camera.Transform.Position =
-            bounds.Center - camera.Transform.Forward * (0.9f * bounds.Size.Length() / room / zoom);
+            bounds.Center - camera.Transform.Forward * (0.8f * bounds.Size.Length() / room / zoom);
     }
 }
