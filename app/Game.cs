@@ -1,4 +1,6 @@
 using Keel.Desktop;
+using ProjectRuntime;
+using Publisher.Offline;
 
 namespace Vantry;
 
@@ -26,7 +28,7 @@ internal static class Game
                 return Fail($"There is no scene called \"{scene}\".");
 
             using var host = new DesktopHost(new DesktopOptions { Title = Title, Size = size });
-            AssetStore.Current.OpenBootScene(scene);
+            Launcher.Start(new OfflineSdk(), scene);
             host.Run();
             return 0;
         }

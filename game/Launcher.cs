@@ -6,9 +6,10 @@ namespace ProjectRuntime;
 public static class Launcher
 {
     /// <summary>Opens the boot scene on this thread's engine. The frames that the caller then runs bring up the title.</summary>
-    public static void Start(IPublisherSdk sdk)
+    /// <param name="scene">Another scene to open instead, for working on it alone.</param>
+    public static void Start(IPublisherSdk sdk, string? scene = null)
     {
         PublisherSdk.Current = sdk;
-        AssetStore.Current.OpenBootScene();
+        AssetStore.Current.OpenBootScene(scene);
     }
 }

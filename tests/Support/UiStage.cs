@@ -28,16 +28,6 @@ public sealed class UiStage : Stage
 
     public static Vector2 CenterOf(Component target) => ((UiRect)target.Transform).ScreenCenter!.Value;
 
-    /// <summary>Presses and releases within one frame, and runs that frame.</summary>
-    public void Click(Vector2 point)
-    {
-        InputQueue.MouseDown(point);
-        InputQueue.MouseUp(point);
-        Step();
-    }
-
-    public void Click(Component target) => Click(CenterOf(target));
-
     public void Press(Component target)
     {
         InputQueue.MouseDown(CenterOf(target));

@@ -12,11 +12,7 @@ internal sealed class Painter(GL gl) : IDisposable
     public DrawStatistics Statistics { get; set; }
 
     /// <summary>One of the shaders that are part of the engine.</summary>
-    public static Shader BuiltInShader(string name)
-    {
-        using var reader = new StreamReader(typeof(Painter).Assembly.GetManifestResourceStream(name)!);
-        return new Shader(reader.ReadToEnd()) { Name = name };
-    }
+    public static Shader BuiltInShader(string name) => Shader.FromResource(typeof(Painter).Assembly, name);
 
     /// <summary>Sets a program up with the values and textures of the blocks, the first that has one winning.</summary>
     public bool Use(GpuProgram program, params ReadOnlySpan<PropertyBlock?> blocks)

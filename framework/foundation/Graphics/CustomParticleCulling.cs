@@ -6,6 +6,8 @@ namespace TarnRuntime.Util;
 /// <summary>Pauses and hides the particle effect on its object while a sphere round it is out of view.</summary>
 public sealed class CustomParticleCulling : Component
 {
+    private static readonly Color s_visibleColor = new(1f, 0.92156863f, 0.015686275f);
+    private static readonly Color s_culledColor = new(0.5f, 0.5f, 0.5f);
     private static readonly Slot<Func<Camera?>?> s_getCamera = new();
 
     private readonly Sphere[] _boundingSpheres = new Sphere[1];
@@ -51,6 +53,15 @@ public sealed class CustomParticleCulling : Component
             _cullingGroup.Camera = FindCamera();
         if (Transform.LocalToWorld != _placement)
             FollowObject(_cullingGroup);
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (!DebugLines.IsWatched)
+            return;
+
+        var (centre, radius) = _boundingSpheres[0];
+        DebugLines.DrawSphere(centre, radius, _cullingGroup?.IsVisible(0) == false ? s_culledColor : s_visibleColor);
     }
 
     protected override void OnDisabled()

@@ -68,7 +68,7 @@ public sealed class QuadTreeTests
     {
         using var stage = new Stage();
         var lines = new List<(Vector3, Vector3)>();
-        DebugLines.Drawn += (from, to) => lines.Add((from, to));
+        DebugLines.Drawn += (from, to, _) => lines.Add((from, to));
         var tree = stage.Add<QuadTreeTest>().QuadTree!;
 
         stage.Step();

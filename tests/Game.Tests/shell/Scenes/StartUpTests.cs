@@ -1,0 +1,80 @@
+using Keel.Audio;
+using Keel.Input;
+using Keel.Rendering;
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using ProjectRuntime.Managers;
+using ProjectRuntime.Scenes;
+
+namespace Game.Tests.Shell;
+
+public sealed class StartUpTests
+{
+    [Fact]
+    public void The_game_boots_to_its_title_and_logs_in_without_touching_the_save()
+    {
+        using var stage = new ShellStage();
+
+        Assert.IsType<ScTitle>(SceneManager.Instance.CurrentScene);
+        Assert.True(Touches.MultiTouch);
+        Assert.Same(Camera.Main, PanelManager.Instance.Canvas.DrawnThrough);
+        Assert.Equal(
+            [
+                "Install",
+                "TraceEvent session_start {}",
+                RecordedSdk.Tracked("TitleEntered"),
+                "Login Express",
+                RecordedSdk.Tracked("GuestLogin"),
+            ],
+            stage.Sdk.Calls[..5]
+        );
+        Assert.False(File.Exists(SettingsManager.FilePath));
+    }
+
+    [Fact]
+    public void Start_clicks_and_writes_the_save_although_the_sdk_never_installs()
+    {
+        using var stage = new ShellStage(trouble: new() { InstallErrors = [7] });
+
+        stage.PressStart();
+
+        Assert.StartsWith("""{"Graphics":1""", SettingsFile.Read(SettingsManager.FilePath));
+        stage.RunUntil(
+            () =>
+                World.FindAll<SoundSource>().Exists(source => source is { IsPlaying: true, Clip.Name: "sfx_ui_click" }),
+            seconds: 1
+        );
+    }
+
+    [Fact]
+    public void Start_works_on_a_disk_that_takes_no_save()
+    {
+        using var stage = new ShellStage();
+        var leftTheTitle = false;
+        SceneManager.Instance.SceneCleanUp += () => leftTheTitle = true;
+        Directory.Delete(DataFolder.Current, recursive: true);
+
+        using (File.Create(DataFolder.Current, 1, FileOptions.DeleteOnClose))
+            stage.PressStart();
+
+        Assert.True(leftTheTitle);
+        Assert.Contains("could not be saved", Assert.Single(stage.TakeErrors()));
+    }
+
+    [Fact]
+    public void Each_scene_change_empties_the_stack_and_keeps_the_one_root()
+    {
+        using var stage = new ShellStage(ShellStage.PastTheFirstMission);
+        var root = GameManager.Instance.Root;
+
+        stage.PressStart();
+        stage.RunUntil(() => PanelManager.Instance.Current is PnlMissionSelect);
+        Assert.Equal(RecordedSdk.Tracked("HomeEntered"), stage.Sdk.Calls[^1]);
+
+        stage.Await(SceneManager.Instance.LoadSceneAsync<ScTitle, object?>());
+        stage.Run(2);
+
+        Assert.Empty(PanelManager.Instance.Panels);
+        Assert.Equal(0, stage.Assets.ReferencesTo(nameof(PnlMissionSelect)));
+        Assert.Equal([root], World.FindAll<Transform>().Where(found => found.Name == "GameManager"));
+    }
+}
