@@ -1,0 +1,4 @@
+namespace ProjectRuntime.Battle;
+
+/// <summary>Marks an object as the source of a shot.</summary>
+public sealed class ProjectileShooter : Component;

@@ -1,0 +1,14 @@
+namespace ProjectRuntime.Battle;
+
+public sealed class OnDeathApplyPowerUpWeaponsInfiniteAmmo : OnDeathPowerUpPlayer
+{
+    /// <summary>Seconds.</summary>
+    public float Duration { get; set; }
+
+    protected override void Give(PlayerEntity player)
+    {
+        var powerUp = player.FGetComp<PowerUpWeaponsInfiniteAmmo>();
+        powerUp.TimeLeft = Duration;
+        powerUp.Activate();
+    }
+}

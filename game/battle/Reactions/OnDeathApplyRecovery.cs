@@ -1,0 +1,9 @@
+namespace ProjectRuntime.Battle;
+
+public sealed class OnDeathApplyRecovery : OnDeathPowerUpPlayer
+{
+    public float PercentMaxHpToRecover { get; set; }
+
+    protected override void Give(PlayerEntity player) =>
+        player.Damageable.Heal(Maths.RoundToInt(PercentMaxHpToRecover * player.Damageable.MaxHealthPoints / 100));
+}
