@@ -33,7 +33,7 @@ public sealed partial class BattleInputManager : Component
     /// <summary>The last touch hit an enemy, and auto-aim respects that for as long as one stays under it.</summary>
     public bool IsManualTargetActive { get; private set; }
 
-    public Ray PointerRay => Camera.ScreenRay(PointerPositionOnScreen.XY());
+    public Ray PointerRay => Camera.ScreenPointToRay(PointerPositionOnScreen.XY());
 
     public void ResetReticle() => (RayHitPosition, PointerPositionOnScreen) = (BattleManager.NoAim, Vector3.Zero);
 
@@ -95,8 +95,8 @@ public sealed partial class BattleInputManager : Component
         var touching = Touches.Count > 0;
         if (touching)
         {
-            var point = Touches.First.Position;
-            if (UiPointer.IsOverUi(point))
+            var point = Touches.Get(0).Position;
+            if (UiRaycaster.IsOverUi(point))
                 return;
             PointerPositionOnScreen = new Vector3(point, 0);
         }

@@ -24,6 +24,6 @@ public sealed class EnemyPassiveSquidInk : EnemyPassiveSkill
         }
 
         foreach (var emitter in ink.GetAllInChildren<ParticleEmitter>())
-            (emitter.Looping, emitter.RingBuffer, emitter.Rate) = (false, false, 0);
+            (emitter.Loops, emitter.RingBuffer, emitter.Rate) = (false, false, 0);
     }
 }

@@ -16,7 +16,10 @@ public sealed class ChestEnemyEntity : EnemyEntity
 
     protected override void OnFrame()
     {
-        if (Damageable.Destroyed && Animator.Enabled && Animator.StateName == AnimatorStateToWaitToEnd && Animator.NormalizedTime >= 1)
+        if (!Damageable.Destroyed || !Animator.Enabled)
+            return;
+
+        if (Animator.CurrentState() is { NormalizedTime: >= 1 } state && state.Name == AnimatorStateToWaitToEnd)
             SceneObject.Destroy();
     }
 

@@ -59,9 +59,9 @@ public sealed class EnvironmentManager : Component
     /// <summary>Lights that lane's marker, or none.</summary>
     public void SetActiveLane(Lane? lane)
     {
-        _currentLaneAnimator?.SetBool(IsActive, false);
+        _currentLaneAnimator?.SetFlag(IsActive, false);
         _currentLaneAnimator = MarkerOf(lane);
-        _currentLaneAnimator?.SetBool(IsActive, true);
+        _currentLaneAnimator?.SetFlag(IsActive, true);
     }
 
     public void MoveBackdropCloser(float duration)
@@ -78,8 +78,14 @@ public sealed class EnvironmentManager : Component
 
     protected override void OnDestroyed()
     {
-        ResourceLoader.Unload(_skyboxMaterial);
-        ResourceLoader.Unload(_seaMaterial);
+        Release(_skyboxMaterial);
+        Release(_seaMaterial);
+    }
+
+    private static void Release(Material? material)
+    {
+        if (material is not null)
+            ResourceLoader.Unload(material);
     }
 
     private static async Task<Material?> LoadMaterialAsync(BattleManager battle, string address)
@@ -88,7 +94,7 @@ public sealed class EnvironmentManager : Component
         if (battle.CanGoOnWith(material, address))
             return material;
 
-        ResourceLoader.Unload(material);
+        Release(material);
         return null;
     }
 

@@ -3,8 +3,9 @@ namespace ProjectRuntime.Battle;
 /// <summary>Turns the unit white for a moment.</summary>
 public sealed class OnHitFlashWhite : OnHitAction
 {
-    private const string LerpColor = "_LerpColor";
+    private static readonly ShaderProperty s_lerpColor = ShaderProperty.Named("_LerpColor");
 
+    private readonly PropertyBlock _propertyBlock = new();
     private readonly List<View> _renderers = [];
 
     /// <summary>Seconds.</summary>
@@ -24,6 +25,10 @@ public sealed class OnHitFlashWhite : OnHitAction
     private void Tint(Color color)
     {
         foreach (var renderer in _renderers)
-            renderer.IfAlive()?.Properties.Set(LerpColor, color);
+        {
+            renderer.GetProperties(_propertyBlock);
+            _propertyBlock.Set(s_lerpColor, color);
+            renderer.SetProperties(_propertyBlock);
+        }
     }
 }

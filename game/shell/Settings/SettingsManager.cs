@@ -6,6 +6,9 @@ namespace ProjectRuntime.Managers;
 /// <remarks>Nothing that is wrong with the file or the disk throws here: it is logged, and play goes on.</remarks>
 public sealed partial class SettingsManager : INotifyPropertyChanged
 {
+    /// <summary>The rifle.</summary>
+    public const int StartingWeapon = 1;
+
     private const string WeaponLevelsKeys = "WeaponLevelsKeys";
     private const string WeaponLevelsValues = "WeaponLevelsValues";
 
@@ -43,7 +46,7 @@ public sealed partial class SettingsManager : INotifyPropertyChanged
 
     public List<int> UnlockedWeapons
     {
-        get => ReadList(nameof(UnlockedWeapons), [1]);
+        get => ReadList(nameof(UnlockedWeapons), [StartingWeapon]);
         set => WriteList(nameof(UnlockedWeapons), value);
     }
 

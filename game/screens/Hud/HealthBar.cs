@@ -1,0 +1,44 @@
+namespace ProjectRuntime.Screens;
+
+/// <summary>Floats over the captain or over a wounded enemy, and goes when its unit does.</summary>
+public sealed class HealthBar : Component
+{
+    // An enemy's bar shrinks with its distance, between these two z.
+    private const float NearZ = -3;
+    private const float FarZ = 50;
+    private const float FarScale = 0.2f;
+
+    private Damageable? _damageable;
+
+    public required UiRect HealthBarRect { get; set; }
+    public required SlicedFilledImage FillImage { get; set; }
+
+    public void Init(Damageable damageable)
+    {
+        _damageable = damageable;
+        OnFrame();
+    }
+
+    protected override void OnFrame()
+    {
+        if (!_damageable.IsAlive())
+        {
+            HealthBarRect.SetActive(false);
+            SceneObject.Destroy();
+            return;
+        }
+
+        var battle = BattleManager.Current;
+        var (health, maximum, enemy) = (_damageable.CurrentHealthPoints, _damageable.MaxHealthPoints, _damageable.EnemyEntity);
+        var shown = !battle.IsInSectionTransition && (enemy is null || (health != maximum && !enemy.Despawning));
+        HealthBarRect.SetActive(shown);
+        if (!shown || !battle.IsLive)
+            return;
+
+        var position = _damageable.Transform.Position;
+        if (enemy is not null)
+            Transform.LocalScale = new Vector3(float.Lerp(1, FarScale, Maths.InverseLerp(NearZ, FarZ, position.Z)));
+        FillImage.fillAmount = (float)health / maximum;
+        Transform.LocalPosition = battle.UiManager.WorldPositionToUi(position) + Vector3.UnitY * _damageable.HpBarYOffset;
+    }
+}

@@ -1,0 +1,93 @@
+namespace ProjectRuntime.Tutorial;
+
+/// <summary>The first battle: how to aim, and in the second section how to change lane.</summary>
+public sealed class TutorialPart1 : BattleTutorial
+{
+    /// <summary>Seconds for which the first enemy is seen moving before the battle stops.</summary>
+    private const float FirstLook = 0.5f;
+
+    public required SceneObject LeftLane { get; set; }
+    public required SceneObject MidLane { get; set; }
+    public required SceneObject RightLane { get; set; }
+
+    public Damageable? TargetDamageable { get; private set; }
+
+    protected override async Task TeachAsync()
+    {
+        CurrentStep = 2;
+        Input.SetLaneChangeEnabled(false, false);
+        Hud.PnlBattle.SetMenuEnabled(false);
+
+        await TeachAimingAsync();
+        CurrentStep = 4;
+
+        // A lane change that is under way would never end in the pause, and no swipe counts during one.
+        await Until(() => CanInterrupt && Battle.CurrentSectionIndex >= 1 && !Battle.IsChangingLanes);
+        await TeachLanesAsync();
+        CompleteTutorial();
+    }
+
+    private async Task TeachAimingAsync()
+    {
+        EnemyEntity? target;
+        do
+        {
+            await AwaitTargetAsync(static _ => true);
+            await Seconds(FirstLook);
+            target = FindTarget(static _ => true);
+        } while (target is null);
+
+        TargetDamageable = target.Damageable;
+        Input.TargetingEnabled = false;
+        var overlay = await PauseForStepAsync(2);
+        overlay.SetMaskPosition(target.Transform.Position, OverCreature);
+        await TappedOn(overlay);
+
+        await ShowStepAsync(3);
+        overlay.SetMaskPosition(target.Transform.Position, OverCreature);
+        overlay.ShowTappingPointer(target.Transform.Position, OverCreature);
+        Input.TargetingEnabled = true;
+
+        // Another creature may stand in front of it and catch the aim.
+        await Until(() =>
+            !IsAfloat(target) || Input.TargetDamageable == TargetDamageable || (Touches.Count > 0 && PointerIsOn(target))
+        );
+        Resume();
+    }
+
+    private async Task TeachLanesAsync()
+    {
+        Input.TargetingEnabled = false;
+        Hud.SetLaneButtonsEnabled(false);
+        var overlay = await PauseForStepAsync(4);
+        ShowOuterLanes(overlay);
+        overlay.SetMaskSquarePositionInstantiated(MidLane.Transform.Position);
+        await TappedOn(overlay);
+        CloseOverlay();
+
+        // A show locks the stack, and a close that met that lock would wait for the pause to end.
+        await Until(() => !overlay.IsAlive());
+        overlay = await ShowStepAsync(5);
+        ShowOuterLanes(overlay);
+        overlay.ShowSwipe();
+
+        var input = Input;
+        var swipedRight = new TaskCompletionSource();
+        Action<bool> onUserChangeLane = _ => swipedRight.SetResult();
+        input.SetLaneChangeEnabled(false, true);
+        input.OnChangeLaneEvent += onUserChangeLane;
+        await swipedRight.Task;
+
+        input.OnChangeLaneEvent -= onUserChangeLane;
+        input.SetLaneChangeEnabled(true, true);
+        input.TargetingEnabled = true;
+        Hud.SetLaneButtonsEnabled(true);
+        Resume();
+    }
+
+    private void ShowOuterLanes(PnlTutorial overlay)
+    {
+        overlay.SetMaskSquarePosition(LeftLane.Transform.Position);
+        overlay.SetMaskSquarePositionInstantiated(RightLane.Transform.Position);
+    }
+}
