@@ -1,3 +1,5 @@
+using ProjectRuntime.Screens;
+
 namespace ProjectRuntime.Battle;
 
 public sealed partial class BattleInputManager

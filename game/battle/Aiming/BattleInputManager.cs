@@ -1,3 +1,11 @@
+using PropertyChangedEventArgs = System.ComponentModel.PropertyChangedEventArgs;
+using Keel.Collision;
+using Keel.Input;
+using Keel.Rendering;
+using Keel.Ui;
+using ProjectRuntime.Managers;
+using ProjectRuntime.Screens;
+
 namespace ProjectRuntime.Battle;
 
 /// <summary>Turns touches into an aim point, follows what was touched, and aims by itself when asked to.</summary>

@@ -1,3 +1,5 @@
+using ProjectRuntime.Battle.Effects;
+
 namespace ProjectRuntime.Battle;
 
 /// <summary>The usual way to show an effect that a template may or may not name.</summary>

@@ -1,3 +1,5 @@
+using Keel.Particles;
+
 namespace ProjectRuntime.Battle;
 
 /// <summary>Throws ink over the camera. The ink's template sees to its own end once its particles have faded.</summary>

@@ -1,3 +1,6 @@
+using ProjectRuntime.FeatureBased.AnimationSystem;
+using TarnRuntime.AnimationSystems.AvatarController;
+
 namespace ProjectRuntime.Battle;
 
 /// <summary>The battle asks for animations and never waits for them to start.</summary>

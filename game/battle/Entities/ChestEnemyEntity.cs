@@ -1,3 +1,6 @@
+using Keel.Animation;
+using TarnRuntime.Extensions;
+
 namespace ProjectRuntime.Battle;
 
 /// <summary>A chest: it only floats there, and when shot open it gives its gift and sinks. It charges no skill.</summary>

@@ -1,3 +1,5 @@
+using TarnRuntime.Extensions;
+
 namespace ProjectRuntime.Battle;
 
 // A boss shows one weak point at a time. Enough hits on them break it: for a while it is stunned and takes more damage.

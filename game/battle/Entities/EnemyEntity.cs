@@ -1,3 +1,7 @@
+using Keel.Collision;
+using ProjectRuntime.FeatureBased.AnimationSystem;
+using TarnRuntime.Extensions;
+
 namespace ProjectRuntime.Battle;
 
 /// <summary>An enemy's life: being hit and stunned, reaching the ship, dying and sinking.</summary>

@@ -1,3 +1,7 @@
+using ProjectRuntime.FeatureBased.AnimationSystem;
+using TarnRuntime.AnimationSystems.AvatarController;
+using TarnRuntime.Extensions;
+
 namespace ProjectRuntime.Battle;
 
 /// <summary>The captain on his gun carriage.</summary>

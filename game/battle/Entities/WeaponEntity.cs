@@ -1,3 +1,6 @@
+using ProjectRuntime.FeatureBased.AnimationSystem;
+using ProjectRuntime.Screens;
+
 namespace ProjectRuntime.Battle;
 
 /// <summary>One of the captain's weapons.</summary>

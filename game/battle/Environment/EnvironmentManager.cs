@@ -1,3 +1,8 @@
+using Keel.Animation;
+using Keel.Rendering;
+using TarnRuntime.Application.Manager.Resource;
+using TarnRuntime.Extensions;
+
 namespace ProjectRuntime.Battle;
 
 /// <summary>The battle's sky, sea, backdrop and lane markers.</summary>

@@ -1,3 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
+using KoDebugger;
+using ProjectRuntime.FeatureBased.Analytics;
+using ProjectRuntime.Managers;
+using ProjectRuntime.Scenes;
+
 namespace ProjectRuntime.Battle;
 
 public sealed partial class BattleManager

@@ -1,3 +1,6 @@
+using ProjectRuntime.FeatureBased.AnimationSystem;
+using TarnRuntime.Application.Manager.Resource;
+
 namespace ProjectRuntime.Battle;
 
 public sealed partial class BattleManager

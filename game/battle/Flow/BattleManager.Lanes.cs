@@ -1,3 +1,6 @@
+using ProjectRuntime.FeatureBased.AnimationSystem;
+using TarnRuntime.Util;
+
 namespace ProjectRuntime.Battle;
 
 public sealed partial class BattleManager

@@ -1,3 +1,7 @@
+using KoDebugger;
+using ProjectRuntime.Managers;
+using TarnRuntime.Application.Manager.Resource;
+
 namespace ProjectRuntime.Battle;
 
 public sealed partial class BattleManager

@@ -1,3 +1,10 @@
+using System.ComponentModel;
+using System.Diagnostics.CodeAnalysis;
+using ProjectRuntime.Battle.Effects;
+using ProjectRuntime.FeatureBased.Analytics;
+using ProjectRuntime.Managers;
+using ProjectRuntime.Screens;
+
 namespace ProjectRuntime.Battle;
 
 /// <summary>Runs one battle, from its loading through its sections to victory or defeat.</summary>

@@ -1,3 +1,7 @@
+using Keel.Input;
+using ProjectRuntime.Managers;
+using ProjectRuntime.Tutorial;
+
 namespace ProjectRuntime.Battle;
 
 /// <summary>The root of the battle scene. Its argument is the mission's id.</summary>

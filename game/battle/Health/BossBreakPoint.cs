@@ -1,3 +1,5 @@
+using Keel.Collision;
+
 namespace ProjectRuntime.Battle;
 
 /// <summary>A boss's weak point, which counts the shots that touch its collider.</summary>

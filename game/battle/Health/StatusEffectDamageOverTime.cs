@@ -1,3 +1,5 @@
+using KoDebugger;
+
 namespace ProjectRuntime.Battle;
 
 /// <summary>Damage at intervals. Each new application adds a stack and restarts the time, but keeps the rhythm.</summary>

@@ -1,3 +1,5 @@
+using KoDebugger;
+
 namespace ProjectRuntime.Battle;
 
 /// <summary>Slows a unit's cooldown. Several of these multiply.</summary>

@@ -1,3 +1,6 @@
+using TarnRuntime.Application.Manager.Resource;
+using TarnRuntime.Extensions;
+
 namespace ProjectRuntime.Battle;
 
 /// <summary>One mission: its sections, its sea, its trials and what its first clear gives.</summary>

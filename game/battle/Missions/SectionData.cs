@@ -1,3 +1,5 @@
+using TarnRuntime.Application.Manager.Resource;
+
 namespace ProjectRuntime.Battle;
 
 /// <summary>Who appears in a section, and when.</summary>

@@ -1,3 +1,5 @@
+using Keel.Collision;
+
 namespace ProjectRuntime.Battle;
 
 /// <summary>A pooled shot. On its own it only ages; its subclasses fly.</summary>

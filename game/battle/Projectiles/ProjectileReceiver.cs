@@ -1,3 +1,5 @@
+using Keel.Collision;
+
 namespace ProjectRuntime.Battle;
 
 /// <summary>Sits beside a collider and turns the touch of a shot into a hit.</summary>

@@ -1,3 +1,5 @@
+using Keel.Collision;
+
 namespace ProjectRuntime.Battle;
 
 /// <summary>Blows up, and hurts all around it.</summary>

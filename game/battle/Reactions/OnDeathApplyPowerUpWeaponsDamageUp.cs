@@ -1,3 +1,5 @@
+using TarnRuntime.Extensions;
+
 namespace ProjectRuntime.Battle;
 
 public sealed class OnDeathApplyPowerUpWeaponsDamageUp : OnDeathPowerUpPlayer

@@ -1,3 +1,5 @@
+using Keel.Collision;
+
 namespace ProjectRuntime.Battle;
 
 /// <summary>Stuns the enemies around it, except those that are <see cref="StunImmune"/>.</summary>

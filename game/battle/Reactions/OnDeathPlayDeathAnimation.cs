@@ -1,3 +1,5 @@
+using ProjectRuntime.FeatureBased.AnimationSystem;
+
 namespace ProjectRuntime.Battle;
 
 /// <summary>For a unit that does not play its death by itself, such as the captain.</summary>

@@ -1,3 +1,5 @@
+using ProjectRuntime.FeatureBased.AnimationSystem;
+
 namespace ProjectRuntime.Battle;
 
 /// <summary>Makes an enemy flinch, unless that would spoil its wind-up.</summary>

@@ -1,3 +1,5 @@
+using Keel.Rendering;
+
 namespace ProjectRuntime.Battle;
 
 /// <summary>Turns the unit white for a moment.</summary>

@@ -1,3 +1,6 @@
+using PropertyChangedEventArgs = System.ComponentModel.PropertyChangedEventArgs;
+using ProjectRuntime.FeatureBased.AnimationSystem;
+
 namespace ProjectRuntime.Battle;
 
 /// <summary>The captain's skill: kills charge it, and it rains rockets round the aim point. It starts out ready.</summary>

@@ -1,3 +1,6 @@
+using Keel.Rendering;
+using ProjectRuntime.Managers;
+
 namespace ProjectRuntime.Battle;
 
 /// <summary>

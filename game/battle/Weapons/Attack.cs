@@ -1,3 +1,5 @@
+using Keel.Animation;
+
 namespace ProjectRuntime.Battle;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using ProjectRuntime.FeatureBased.AnimationSystem;
+
 namespace ProjectRuntime.Battle;
 
 public abstract partial class BaseWeaponAttack

@@ -1,3 +1,5 @@
+using ProjectRuntime.FeatureBased.AnimationSystem;
+
 namespace ProjectRuntime.Battle;
 
 /// <summary>A weapon of the ship. It fires by itself at the aim point; each shot leaves at its animation's marker.</summary>

@@ -1,3 +1,5 @@
+using TarnRuntime.Extensions;
+
 namespace ProjectRuntime.Battle;
 
 /// <summary>A bolt that goes on hurting what it has hit, and may chain.</summary>

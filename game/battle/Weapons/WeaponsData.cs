@@ -1,3 +1,5 @@
+using Keel.Rendering;
+
 namespace ProjectRuntime.Battle;
 
 /// <summary>How the screens present the weapons and their skill levels.</summary>

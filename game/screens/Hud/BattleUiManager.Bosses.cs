@@ -1,3 +1,7 @@
+using Keel.Ui;
+using ProjectRuntime.Battle;
+using TarnRuntime.Extensions;
+
 namespace ProjectRuntime.Screens;
 
 // Weak points, breaks and stuns.

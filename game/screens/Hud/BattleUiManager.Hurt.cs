@@ -1,3 +1,8 @@
+using Keel.Animation;
+using Keel.Rendering;
+using ProjectRuntime.Battle.Effects;
+using TarnRuntime.Extensions;
+
 namespace ProjectRuntime.Screens;
 
 // What the player sees when the ship is hit.

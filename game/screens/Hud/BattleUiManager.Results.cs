@@ -1,3 +1,9 @@
+using ProjectRuntime.Battle;
+using ProjectRuntime.FeatureBased.Analytics;
+using ProjectRuntime.Managers;
+using ProjectRuntime.Scenes;
+using TarnRuntime.Application.Manager.Panel;
+
 namespace ProjectRuntime.Screens;
 
 // From the end of the battle to the next scene.

@@ -1,3 +1,9 @@
+using Keel.Animation;
+using Keel.Rendering;
+using Keel.Ui;
+using ProjectRuntime.Battle;
+using TarnRuntime.Extensions;
+
 namespace ProjectRuntime.Screens;
 
 // The wave counter, and the banner that opens each section.

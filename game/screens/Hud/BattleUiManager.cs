@@ -1,3 +1,12 @@
+using Keel.Animation;
+using Keel.Rendering;
+using Keel.Ui;
+using ProjectRuntime.Battle;
+using ProjectRuntime.Extensions;
+using TarnRuntime.Application.Manager.Resource;
+using TarnRuntime.Extensions;
+using TarnRuntime.Util;
+
 namespace ProjectRuntime.Screens;
 
 /// <summary>The battle's heads-up display.</summary>

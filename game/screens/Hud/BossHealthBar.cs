@@ -1,3 +1,8 @@
+using Keel.Ui;
+using ProjectRuntime.Battle;
+using TarnRuntime.Extensions;
+using TarnRuntime.Ui;
+
 namespace ProjectRuntime.Screens;
 
 /// <summary>The boss's name and health, over a bar that fills towards its break and drains during it.</summary>

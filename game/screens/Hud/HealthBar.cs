@@ -1,3 +1,8 @@
+using Keel.Ui;
+using ProjectRuntime.Battle;
+using TarnRuntime.Extensions;
+using TarnRuntime.Ui;
+
 namespace ProjectRuntime.Screens;
 
 /// <summary>Floats over the captain or over a wounded enemy, and goes when its unit does.</summary>

@@ -1,3 +1,7 @@
+using Keel.Ui;
+using ProjectRuntime.Extensions;
+using TarnRuntime.Extensions;
+
 namespace ProjectRuntime.Screens;
 
 /// <summary>Explains, when it is tapped, why a control is still locked.</summary>

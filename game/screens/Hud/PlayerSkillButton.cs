@@ -1,3 +1,9 @@
+using PropertyChangedEventArgs = System.ComponentModel.PropertyChangedEventArgs;
+using Keel.Ui;
+using ProjectRuntime.Battle;
+using ProjectRuntime.Managers;
+using TarnRuntime.Extensions;
+
 namespace ProjectRuntime.Screens;
 
 /// <summary>Fires the captain's skill, and counts down the kills that it lacks or the seconds that it has left.</summary>

@@ -1,3 +1,11 @@
+using System.ComponentModel;
+using Keel.Ui;
+using ProjectRuntime.Battle;
+using ProjectRuntime.Extensions;
+using ProjectRuntime.Managers;
+using TarnRuntime.Application.Manager.Panel;
+using TarnRuntime.Extensions;
+
 namespace ProjectRuntime.Screens;
 
 /// <summary>The menu button and the auto-aim switch. It is part of the HUD and never on the panel stack.</summary>

@@ -1,3 +1,6 @@
+using Keel.Ui;
+using TarnRuntime.Extensions;
+
 namespace ProjectRuntime.Screens;
 
 /// <summary>Shows whether the player or the auto-aim is aiming.</summary>

@@ -1,3 +1,5 @@
+using Keel.Ui;
+
 namespace ProjectRuntime.Screens;
 
 /// <summary>Reports drags over its area that go mostly left or mostly right.</summary>

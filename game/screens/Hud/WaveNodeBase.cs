@@ -1,3 +1,6 @@
+using Keel.Ui;
+using TarnRuntime.Extensions;
+
 namespace ProjectRuntime.Screens;
 
 /// <summary>One stop of the wave counter, with the line to the next.</summary>

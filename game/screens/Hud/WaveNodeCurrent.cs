@@ -1,3 +1,6 @@
+using Keel.Ui;
+using TarnRuntime.Extensions;
+
 namespace ProjectRuntime.Screens;
 
 /// <summary>Lies over a <see cref="WaveNodeBase"/> and fills it in as the ship gets there and goes on.</summary>

@@ -1,3 +1,8 @@
+using Keel.Ui;
+using ProjectRuntime.Battle;
+using TarnRuntime.Extensions;
+using TarnRuntime.Ui;
+
 namespace ProjectRuntime.Screens;
 
 /// <summary>The charge of a weapon's passive skill, under that weapon.</summary>

@@ -1,3 +1,11 @@
+using Keel.Ui;
+using ProjectRuntime.Battle;
+using ProjectRuntime.Extensions;
+using ProjectRuntime.Managers;
+using ProjectRuntime.Scenes;
+using TarnRuntime.Application.Manager.Panel;
+using TarnRuntime.Extensions;
+
 namespace ProjectRuntime.Screens;
 
 /// <summary>The pause menu: a page for the objective, one for the trials, and the ways back and out.</summary>

@@ -1,3 +1,5 @@
+using Keel.Animation;
+
 namespace ProjectRuntime.Screens;
 
 internal static class AnimatorWaits

@@ -1,3 +1,6 @@
+using Keel.Ui;
+using TarnRuntime.Extensions;
+
 namespace ProjectRuntime.Screens;
 
 /// <summary>One trial's row: its text and, once it is cleared, its star.</summary>

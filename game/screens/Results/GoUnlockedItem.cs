@@ -1,3 +1,7 @@
+using Keel.Rendering;
+using Keel.Ui;
+using ProjectRuntime.Battle;
+
 namespace ProjectRuntime.Screens;
 
 /// <summary>A plain reward item: picture, name and description.</summary>

@@ -1,3 +1,10 @@
+using Keel.Animation;
+using Keel.Ui;
+using ProjectRuntime.Battle;
+using ProjectRuntime.Extensions;
+using ProjectRuntime.Managers;
+using TarnRuntime.Extensions;
+
 namespace ProjectRuntime.Screens;
 
 // A victory is revealed in steps: the stars, then each reward on its own, then all of them as tiles. The battle is

@@ -1,3 +1,12 @@
+using Keel.Animation;
+using Keel.Ui;
+using ProjectRuntime.Battle;
+using ProjectRuntime.Extensions;
+using ProjectRuntime.Managers;
+using ProjectRuntime.Tutorial;
+using TarnRuntime.Application.Manager.Panel;
+using TarnRuntime.Extensions;
+
 namespace ProjectRuntime.Screens;
 
 /// <summary>The results of a battle, and the choice of where to go next.</summary>

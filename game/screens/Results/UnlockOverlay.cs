@@ -1,3 +1,8 @@
+using Keel.Animation;
+using Keel.Ui;
+using ProjectRuntime.Extensions;
+using TarnRuntime.Extensions;
+
 namespace ProjectRuntime.Screens;
 
 /// <summary>Presents one reward over the whole screen, until the player taps it away.</summary>

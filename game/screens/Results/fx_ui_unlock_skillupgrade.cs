@@ -1,3 +1,7 @@
+using Keel.Ui;
+using ProjectRuntime.Battle;
+using TarnRuntime.Extensions;
+
 namespace ProjectRuntime.Screens;
 
 /// <summary>Presents a new level of a weapon's skill.</summary>

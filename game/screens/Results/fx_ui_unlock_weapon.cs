@@ -1,3 +1,9 @@
+using Keel.Rendering;
+using Keel.Ui;
+using ProjectRuntime.Battle;
+using TarnRuntime.Application.Manager.Resource;
+using TarnRuntime.Extensions;
+
 namespace ProjectRuntime.Screens;
 
 /// <summary>Presents a new weapon with its model, which a camera of the overlay draws into a texture.</summary>

@@ -1,3 +1,9 @@
+using Keel.Ui;
+using ProjectRuntime.Battle;
+using ProjectRuntime.Extensions;
+using ProjectRuntime.FeatureBased.Tooltip;
+using TarnRuntime.Extensions;
+
 namespace ProjectRuntime.Screens;
 
 /// <summary>The tile of one reward, which explains itself when tapped.</summary>

@@ -1,3 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
+using Keel.Collision;
+using Keel.Ui;
+using ProjectRuntime.Battle;
+using ProjectRuntime.FeatureBased.Scenes.ScTutorial.UI;
+using ProjectRuntime.Screens;
+
 namespace ProjectRuntime.Tutorial;
 
 /// <summary>

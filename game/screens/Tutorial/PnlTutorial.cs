@@ -1,3 +1,12 @@
+using Keel.Rendering;
+using Keel.Ui;
+using ProjectRuntime.Battle;
+using ProjectRuntime.Extensions;
+using ProjectRuntime.Tutorial;
+using TarnRuntime.Application.Manager.Panel;
+using TarnRuntime.Extensions;
+using TarnRuntime.Util;
+
 namespace ProjectRuntime.FeatureBased.Scenes.ScTutorial.UI;
 
 /// <summary>A lesson's overlay: a dark layer with holes over what matters, a speech bubble and a pointing hand.</summary>

@@ -1,3 +1,8 @@
+using ProjectRuntime.FeatureBased.Analytics;
+using ProjectRuntime.FeatureBased.Scenes.ScTutorial.UI;
+using ProjectRuntime.Managers;
+using TarnRuntime.Extensions;
+
 namespace ProjectRuntime.Tutorial;
 
 /// <summary>

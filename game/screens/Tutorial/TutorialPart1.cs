@@ -1,3 +1,7 @@
+using Keel.Input;
+using ProjectRuntime.Battle;
+using ProjectRuntime.FeatureBased.Scenes.ScTutorial.UI;
+
 namespace ProjectRuntime.Tutorial;
 
 /// <summary>The first battle: how to aim, and in the second section how to change lane.</summary>

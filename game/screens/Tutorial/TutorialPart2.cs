@@ -1,3 +1,6 @@
+using Keel.Ui;
+using ProjectRuntime.Managers;
+
 namespace ProjectRuntime.Tutorial;
 
 /// <summary>On the map: where the next mission is, and how to start it. This lesson starts itself.</summary>

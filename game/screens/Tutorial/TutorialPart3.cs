@@ -1,3 +1,6 @@
+using ProjectRuntime.Battle;
+using ProjectRuntime.Screens;
+
 namespace ProjectRuntime.Tutorial;
 
 /// <summary>The rifle's skill bar, after a few shots; then the first powder barrel.</summary>

@@ -1,3 +1,5 @@
+using ProjectRuntime.Battle;
+
 namespace ProjectRuntime.Tutorial;
 
 /// <summary>The first creature that throws missiles; then the first chest.</summary>

@@ -1,3 +1,6 @@
+using Keel.Collision;
+using ProjectRuntime.Battle;
+
 namespace ProjectRuntime.Tutorial;
 
 /// <summary>A boss's weak point.</summary>

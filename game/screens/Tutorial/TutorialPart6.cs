@@ -1,3 +1,5 @@
+using Keel.Ui;
+
 namespace ProjectRuntime.Tutorial;
 
 /// <summary>The auto-aim switch.</summary>
