@@ -27,6 +27,7 @@ internal sealed unsafe class InputFeed(Window window)
         {
             SDL_Keycode.SDLK_ESCAPE => Key.Escape,
             SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => Key.Enter,
+            SDL_Keycode.SDLK_K => Key.K,
             SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
             SDL_Keycode.SDLK_DELETE => Key.Delete,
             SDL_Keycode.SDLK_LEFT => Key.Left,

@@ -22,6 +22,7 @@ internal sealed class InputState
     public List<Touch> Touches { get; } = [];
     public HashSet<Key> HeldKeys { get; } = [];
     public HashSet<Key> PressedKeys { get; } = [];
+    public HashSet<Key> ReleasedKeys { get; } = [];
 
     public void Add(InputEvent input) => _queue.Enqueue(input);
 
@@ -30,6 +31,7 @@ internal sealed class InputState
         Events.Clear();
         Touches.Clear();
         PressedKeys.Clear();
+        ReleasedKeys.Clear();
         _pressedThisFrame.Clear();
         TypedText = "";
 
@@ -56,8 +58,8 @@ internal sealed class InputState
             case InputEventKind.KeyDown when HeldKeys.Add(input.Key):
                 PressedKeys.Add(input.Key);
                 break;
-            case InputEventKind.KeyUp:
-                HeldKeys.Remove(input.Key);
+            case InputEventKind.KeyUp when HeldKeys.Remove(input.Key):
+                ReleasedKeys.Add(input.Key);
                 break;
             case InputEventKind.Text:
                 TypedText += input.Text;

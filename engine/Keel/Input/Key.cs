@@ -1,6 +1,6 @@
 namespace Keel.Input;
 
-/// <summary>The keys that the interface acts on. Letters arrive as <see cref="Keyboard.TypedText"/>.</summary>
+/// <summary>The keys that something acts on. Typing arrives as <see cref="Keyboard.TypedText"/>.</summary>
 public enum Key
 {
     Escape,
@@ -11,4 +11,5 @@ public enum Key
     Right,
     Home,
     End,
+    K,
 }

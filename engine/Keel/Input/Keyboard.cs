@@ -12,4 +12,6 @@ public static class Keyboard
 
     /// <summary>Whether the key went down since the last frame, even if it is up again.</summary>
     public static bool WasPressed(Key key) => InputState.Current.PressedKeys.Contains(key);
+
+    public static bool WasReleased(Key key) => InputState.Current.ReleasedKeys.Contains(key);
 }

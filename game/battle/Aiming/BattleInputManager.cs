@@ -1,10 +1,10 @@
-using PropertyChangedEventArgs = System.ComponentModel.PropertyChangedEventArgs;
 using Keel.Collision;
 using Keel.Input;
 using Keel.Rendering;
 using Keel.Ui;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Screens;
+using PropertyChangedEventArgs = System.ComponentModel.PropertyChangedEventArgs;
 
 namespace ProjectRuntime.Battle;
 
@@ -117,7 +117,9 @@ public sealed partial class BattleInputManager : Component
             ReticleController.SetReticle(isNormal: true);
             RefreshTarget();
         }
-        else if (TrackingTarget.IsAlive() && TargetDamageable is { Destroyed: false, SceneObject.ActiveInHierarchy: true })
+        else if (
+            TrackingTarget.IsAlive() && TargetDamageable is { Destroyed: false, SceneObject.ActiveInHierarchy: true }
+        )
             Follow(TrackingTarget.Transform.Position);
         else if (!SettingsManager.Instance.AutoAimActivated)
             DefaultTargeting();

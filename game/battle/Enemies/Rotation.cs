@@ -28,7 +28,11 @@ public sealed class Rotation : Component
 
         if (PointToFace(battle) - Transform.Position is { } direction && direction != Vector3.Zero)
             _targetRotation = Rotations.LookAlong(direction);
-        Transform.Rotation = Rotations.TurnTowards(Transform.Rotation, _targetRotation, RotationSpeed * Clock.FrameTime);
+        Transform.Rotation = Rotations.TurnTowards(
+            Transform.Rotation,
+            _targetRotation,
+            RotationSpeed * Clock.FrameTime
+        );
     }
 
     private Vector3? PointToFace(BattleManager battle)

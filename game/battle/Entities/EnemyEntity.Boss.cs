@@ -24,7 +24,8 @@ public partial class EnemyEntity
     public bool IsBossBroken { get; private set; }
     public float CurrentBossBreakDurationRemain { get; private set; }
 
-    private BossBreakPoint? WeakPoint => BossBreakPointData is [] ? null : BossBreakPointData[CurrentBossBreakIndex].BreakPoint;
+    private BossBreakPoint? WeakPoint =>
+        BossBreakPointData is [] ? null : BossBreakPointData[CurrentBossBreakIndex].BreakPoint;
 
     public void OnBossBreakPointHit(BossBreakPoint bbp)
     {

@@ -34,7 +34,7 @@ public sealed partial class BattleManager
         player.StopAttacking();
         player.Avatar.Play(AnimationType.ChangeLane);
         player.ShowLaneChangeFx();
-        player.Transform.TweenPosition(GetLanePosition(newLane), LaneChangeDuration);
+        _ = player.Transform.TweenPosition(GetLanePosition(newLane), LaneChangeDuration);
         await ResumePlayerAttackingAsync(token);
         if (!IsLive)
             return;

@@ -68,7 +68,10 @@ public sealed partial class BattleManager
     /// <summary>A save from another version may name weapons that this one lacks; that must not bar every battle.</summary>
     private static List<int> KnownWeapons(List<int> stored)
     {
-        var known = stored.Distinct().Where(id => AssetStore.Current.Catalogue.Find(BattleAddresses.Weapon(id)) is not null).ToList();
+        var known = stored
+            .Distinct()
+            .Where(id => AssetStore.Current.Catalogue.Find(BattleAddresses.Weapon(id)) is not null)
+            .ToList();
         if (known.Count == stored.Count)
             return known;
 

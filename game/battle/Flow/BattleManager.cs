@@ -49,7 +49,8 @@ public sealed partial class BattleManager : INotifyPropertyChanged
     /// False once the battle's scene has gone or is about to. Whatever has awaited anything asks this before it goes on.
     /// </summary>
     [MemberNotNullWhen(true, nameof(UiManager), nameof(InputManager), nameof(EnvironmentManager))]
-    public bool IsLive => UiManager.IsAlive() && InputManager is not null && EnvironmentManager is not null && !_abandoned;
+    public bool IsLive =>
+        UiManager.IsAlive() && InputManager is not null && EnvironmentManager is not null && !_abandoned;
 
     /// <summary>The aimed point on the screen, in pixels.</summary>
     public Vector3 ReticlePosition { get; private set; }

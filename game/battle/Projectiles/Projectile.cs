@@ -92,7 +92,9 @@ public class Projectile : Component
 
     /// <summary>The unit vector to the homing target; zero without one.</summary>
     protected Vector3 DirectionToTarget() =>
-        Param.HomingTarget.IsAlive() ? (Param.HomingTarget.Transform.Position - Transform.Position).Normalized() : default;
+        Param.HomingTarget.IsAlive()
+            ? (Param.HomingTarget.Transform.Position - Transform.Position).Normalized()
+            : default;
 
     /// <summary>Turns a share of the way to the homing target, faces that way and returns the new heading.</summary>
     protected Vector3 Steer(Vector3 heading, float share)

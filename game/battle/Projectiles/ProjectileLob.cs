@@ -33,7 +33,8 @@ public sealed class ProjectileLob : Projectile
         var ground = Maths.MoveTowards(position with { Y = 0 }, _targetPositionNoY, CurrentSpeed * deltaTime);
 
         // A lob straight down has no way to go, and lands at once.
-        var shareLeft = _totalDistanceToTravel > 0 ? Vector3.Distance(ground, _targetPositionNoY) / _totalDistanceToTravel : 0;
+        var shareLeft =
+            _totalDistanceToTravel > 0 ? Vector3.Distance(ground, _targetPositionNoY) / _totalDistanceToTravel : 0;
         var move = Sweep(ground with { Y = VerticalPath.Evaluate(shareLeft) * HeightMultiplier } - position);
         if (move != Vector3.Zero)
             Transform.Forward = move;

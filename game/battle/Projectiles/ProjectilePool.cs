@@ -120,7 +120,8 @@ public sealed class ProjectilePool : Component
         private readonly List<Projectile> _projectileList = new(ShotCapacity);
         private int _searchSTartIndex;
 
-        internal IEnumerable<Projectile> Live => _projectileList.Where(shot => shot.IsAlive() && shot.SceneObject.ActiveSelf);
+        internal IEnumerable<Projectile> Live =>
+            _projectileList.Where(shot => shot.IsAlive() && shot.SceneObject.ActiveSelf);
 
         internal void Add(Projectile projectile)
         {

@@ -15,7 +15,8 @@ public class ProjectileReceiver : Component
             .Select(collider => collider.GetInChildren<ProjectileReceiver>())
             .OfType<ProjectileReceiver>();
 
-    public virtual void HitCheck(Transform colliderTransform) => colliderTransform.Get<Projectile>()?.OnProjectileHit(this);
+    public virtual void HitCheck(Transform colliderTransform) =>
+        colliderTransform.Get<Projectile>()?.OnProjectileHit(this);
 
     protected override void OnWake() => Damageable = GetInParents<Damageable>();
 

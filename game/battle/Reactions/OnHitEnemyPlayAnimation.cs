@@ -43,7 +43,8 @@ public sealed class OnHitEnemyPlayAnimation : OnHitAction
         var isCharging =
             _enemyAi is BasicEnemyMeleeAI
             {
-                CurrentState: BasicEnemyMeleeAI.AIState.MovingToCenterRegion or BasicEnemyMeleeAI.AIState.MovingToPlayerShip
+                CurrentState: BasicEnemyMeleeAI.AIState.MovingToCenterRegion
+                    or BasicEnemyMeleeAI.AIState.MovingToPlayerShip
             };
         _animController?.Loop(isCharging ? AnimationType.Attack : AnimationType.Idle);
     }

@@ -1,5 +1,5 @@
-using PropertyChangedEventArgs = System.ComponentModel.PropertyChangedEventArgs;
 using ProjectRuntime.FeatureBased.AnimationSystem;
+using PropertyChangedEventArgs = System.ComponentModel.PropertyChangedEventArgs;
 
 namespace ProjectRuntime.Battle;
 

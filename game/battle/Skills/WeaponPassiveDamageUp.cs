@@ -10,6 +10,10 @@ public sealed class WeaponPassiveDamageUp : WeaponPassiveModifier
     protected override void TakeLevel()
     {
         var row = RowIn(LevelData);
-        (ShotsToActivation, ShotsUsable, Percentage) = (row.ShotsToActivation, row.ShotsUsable, row.DamageModifierPercentage);
+        (ShotsToActivation, ShotsUsable, Percentage) = (
+            row.ShotsToActivation,
+            row.ShotsUsable,
+            row.DamageModifierPercentage
+        );
     }
 }

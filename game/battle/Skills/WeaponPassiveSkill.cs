@@ -29,7 +29,8 @@ public abstract class WeaponPassiveSkill : Component
     public BaseWeaponAttack? WeaponAttack { get; private set; }
 
     /// <summary>For its bar, from 0 to 1.</summary>
-    public float GetFillAmount() => IsActive || ShotsToActivation <= 0 ? 1 : Maths.Clamp01((float)CurrentShotCount / ShotsToActivation);
+    public float GetFillAmount() =>
+        IsActive || ShotsToActivation <= 0 ? 1 : Maths.Clamp01((float)CurrentShotCount / ShotsToActivation);
 
     public virtual void Activate()
     {

@@ -23,7 +23,8 @@ public sealed class SectionEnemySpawner
         _logicA?.Tick(deltaTime);
     }
 
-    public bool IsComplete() => _sectionMapData.IsAlive() && _logicA?.IsComplete() == true && _logicB?.IsComplete() == true;
+    public bool IsComplete() =>
+        _sectionMapData.IsAlive() && _logicA?.IsComplete() == true && _logicB?.IsComplete() == true;
 
     public void Cleanup() => (_sectionMapData, _logicA, _logicB) = (null, null, null);
 
@@ -33,6 +34,8 @@ public sealed class SectionEnemySpawner
         if (delay > 0)
             await Wait.Seconds(delay);
         if (map.IsAlive())
-            BattleManager.Current.SpawnEnemyAsync(unitId, map.GetSpawnPointPosition(spawnId), map.Transform, true).Forget();
+            BattleManager
+                .Current.SpawnEnemyAsync(unitId, map.GetSpawnPointPosition(spawnId), map.Transform, true)
+                .Forget();
     }
 }

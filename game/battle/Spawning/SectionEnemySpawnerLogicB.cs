@@ -3,7 +3,10 @@ namespace ProjectRuntime.Battle;
 /// <summary>The waves: each comes whole when the section's kills reach its count.</summary>
 public sealed class SectionEnemySpawnerLogicB(SectionMapData sectionMapData)
 {
-    private readonly List<EnemySets> _spawnSets = [.. sectionMapData.SectionData.EnemySets.OrderBy(set => set.KillCountRequired)];
+    private readonly List<EnemySets> _spawnSets =
+    [
+        .. sectionMapData.SectionData.EnemySets.OrderBy(set => set.KillCountRequired),
+    ];
     private int _setIndex;
     private int _waitingSpawns;
     private bool _spawnCompleted;

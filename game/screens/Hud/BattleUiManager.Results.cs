@@ -62,7 +62,9 @@ public sealed partial class BattleUiManager
         SettingsManager.Instance.RecordFirstClear(
             mission.MissionId,
             mission.IsLastMission ? [] : mission.UnlockedWeaponIds,
-            mission.IsLastMission ? [] : mission.UnlockedWeaponSkills.Select(skill => (skill.WeaponId, skill.SkillLevel))
+            mission.IsLastMission
+                ? []
+                : mission.UnlockedWeaponSkills.Select(skill => (skill.WeaponId, skill.SkillLevel))
         );
 
     private static void RecordTrials(BattleManager battle, bool victory, bool isFirstVictory)
@@ -94,8 +96,12 @@ public sealed partial class BattleUiManager
         var scenes = SceneManager.Instance;
         return outcome switch
         {
-            PnlPostBattle.PanelOutcome.GoToScHome => scenes.LoadSceneAsync<ScHome, ScHome.AfterLoad>(ScHome.AfterLoad.None),
-            PnlPostBattle.PanelOutcome.GoToScHomeAndShowSurvey => scenes.LoadSceneAsync<ScHome, ScHome.AfterLoad>(ScHome.AfterLoad.Survey),
+            PnlPostBattle.PanelOutcome.GoToScHome => scenes.LoadSceneAsync<ScHome, ScHome.AfterLoad>(
+                ScHome.AfterLoad.None
+            ),
+            PnlPostBattle.PanelOutcome.GoToScHomeAndShowSurvey => scenes.LoadSceneAsync<ScHome, ScHome.AfterLoad>(
+                ScHome.AfterLoad.Survey
+            ),
             PnlPostBattle.PanelOutcome.RetryMission => scenes.LoadSceneAsync<ScBattle, int>(missionId),
             PnlPostBattle.PanelOutcome.GoToNextMission => scenes.LoadSceneAsync<ScBattle, int>(missionId + 1),
             _ => Task.CompletedTask,

@@ -65,7 +65,10 @@ public sealed partial class BattleUiManager
         }
 
         if (currentWaveIndex > 0)
-            await CurrentWaveIcon.TweenLocalX(_waveIconInitialPos.X + WidthOf(_waveNodes[0]) * currentWaveIndex, animDuration);
+            await CurrentWaveIcon.TweenLocalX(
+                _waveIconInitialPos.X + WidthOf(_waveNodes[0]) * currentWaveIndex,
+                animDuration
+            );
         if (!this.IsAlive())
             return;
 

@@ -37,7 +37,10 @@ public sealed class BossHealthBar : Component
 
         HpFilledImage.fillAmount = (float)boss.Damageable.CurrentHealthPoints / boss.Damageable.MaxHealthPoints;
         (BreakerCountFilledImage.Color, BreakerCountFilledImage.fillAmount) = boss.IsBossBroken
-            ? (BreakBarCountdownColor, Maths.InverseLerp(0, boss.BossBreakDuration, boss.CurrentBossBreakDurationRemain))
+            ? (
+                BreakBarCountdownColor,
+                Maths.InverseLerp(0, boss.BossBreakDuration, boss.CurrentBossBreakDurationRemain)
+            )
             : (BreakBarColor, Maths.InverseLerp(0, boss.BossBreakCount, boss.CurrentBossBreakCount));
     }
 }

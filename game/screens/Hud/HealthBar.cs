@@ -34,7 +34,11 @@ public sealed class HealthBar : Component
         }
 
         var battle = BattleManager.Current;
-        var (health, maximum, enemy) = (_damageable.CurrentHealthPoints, _damageable.MaxHealthPoints, _damageable.EnemyEntity);
+        var (health, maximum, enemy) = (
+            _damageable.CurrentHealthPoints,
+            _damageable.MaxHealthPoints,
+            _damageable.EnemyEntity
+        );
         var shown = !battle.IsInSectionTransition && (enemy is null || (health != maximum && !enemy.Despawning));
         HealthBarRect.SetActive(shown);
         if (!shown || !battle.IsLive)
@@ -44,6 +48,7 @@ public sealed class HealthBar : Component
         if (enemy is not null)
             Transform.LocalScale = new Vector3(float.Lerp(1, FarScale, Maths.InverseLerp(NearZ, FarZ, position.Z)));
         FillImage.fillAmount = (float)health / maximum;
-        Transform.LocalPosition = battle.UiManager.WorldPositionToUi(position) + Vector3.UnitY * _damageable.HpBarYOffset;
+        Transform.LocalPosition =
+            battle.UiManager.WorldPositionToUi(position) + Vector3.UnitY * _damageable.HpBarYOffset;
     }
 }

@@ -1,8 +1,8 @@
-using PropertyChangedEventArgs = System.ComponentModel.PropertyChangedEventArgs;
 using Keel.Ui;
 using ProjectRuntime.Battle;
 using ProjectRuntime.Managers;
 using TarnRuntime.Extensions;
+using PropertyChangedEventArgs = System.ComponentModel.PropertyChangedEventArgs;
 
 namespace ProjectRuntime.Screens;
 
@@ -91,7 +91,10 @@ public sealed class PlayerSkillButton : Component
 
     private void OnPropertyChanged(object? sender, PropertyChangedEventArgs args)
     {
-        if (args.PropertyName == nameof(SettingsManager.CaptainSkillUnlocked) && SettingsManager.Instance.CaptainSkillUnlocked)
+        if (
+            args.PropertyName == nameof(SettingsManager.CaptainSkillUnlocked)
+            && SettingsManager.Instance.CaptainSkillUnlocked
+        )
             ShowUnlocked(true);
     }
 }

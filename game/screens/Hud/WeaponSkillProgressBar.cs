@@ -36,7 +36,8 @@ public sealed class WeaponSkillProgressBar : Component
         var battle = BattleManager.Current;
         PassiveSliderRect.SetActive(!battle.IsInSectionTransition && _weaponPassive.IsAlive());
         if (_baseWeaponAttack.IsAlive() && battle.IsLive)
-            Transform.LocalPosition = battle.UiManager.WorldPositionToUi(_baseWeaponAttack.Transform.Position) + _offset;
+            Transform.LocalPosition =
+                battle.UiManager.WorldPositionToUi(_baseWeaponAttack.Transform.Position) + _offset;
         if (!_weaponPassive.IsAlive())
             return;
 

@@ -121,7 +121,9 @@ public sealed partial class PnlPostBattle
 
     private SceneObject OpenOverlay(thumbnail_resources reward)
     {
-        var overlay = (reward.WeaponSkillDatum is null ? FxUnlockWeaponPrefab : FxUnlockSkillUpgradePrefab).Instantiate(Transform);
+        var overlay = (reward.WeaponSkillDatum is null ? FxUnlockWeaponPrefab : FxUnlockSkillUpgradePrefab).Instantiate(
+            Transform
+        );
         if (reward.WeaponSkillDatum is { } skill)
             overlay.Require<fx_ui_unlock_skillupgrade>().Init(reward.WeaponDatum, skill, reward.OldSkillLevel);
         else

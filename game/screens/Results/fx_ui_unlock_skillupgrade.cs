@@ -17,7 +17,11 @@ public sealed class fx_ui_unlock_skillupgrade : UnlockOverlay
     public required UiImage LabelWeaponImage { get; set; }
     public required UiText SkillDescriptionText { get; set; }
 
-    public void Init(WeaponsData.WeaponDatum weaponDatum, WeaponsData.WeaponSkillDatum weaponSkillDatum, int oldSkillLevel)
+    public void Init(
+        WeaponsData.WeaponDatum weaponDatum,
+        WeaponsData.WeaponSkillDatum weaponSkillDatum,
+        int oldSkillLevel
+    )
     {
         SceneObject.SetActive(false);
         (_oldLevel, _newLevel) = (oldSkillLevel, weaponSkillDatum.Level);

@@ -31,7 +31,10 @@ public sealed class fx_ui_unlock_weapon : UnlockOverlay
         WeaponTypeBackingText?.Text = WeaponTypeWhiteText.Text;
         WeaponDescriptionText.Text = weaponDatum.Description;
 
-        var model = await ResourceLoader.InstantiateAsync(BattleAddresses.WeaponOnShow(weaponDatum.Id), WeaponHolderRect);
+        var model = await ResourceLoader.InstantiateAsync(
+            BattleAddresses.WeaponOnShow(weaponDatum.Id),
+            WeaponHolderRect
+        );
         if (!this.IsAlive())
             return;
 

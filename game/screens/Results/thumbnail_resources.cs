@@ -22,7 +22,8 @@ public sealed class thumbnail_resources : Component
     /// <summary>On a skill's tile, the badge of its weapon.</summary>
     public required UiImage WeaponIconImage { get; set; }
 
-    public WeaponsData.WeaponDatum WeaponDatum => _weaponDatum ?? throw new InvalidOperationException("The tile is blank.");
+    public WeaponsData.WeaponDatum WeaponDatum =>
+        _weaponDatum ?? throw new InvalidOperationException("The tile is blank.");
 
     /// <summary>None for a new weapon.</summary>
     public WeaponsData.WeaponSkillDatum? WeaponSkillDatum { get; private set; }
@@ -35,7 +36,11 @@ public sealed class thumbnail_resources : Component
         ThumbnailButton.OnClick(ShowWeaponTooltip);
     }
 
-    public void Init(WeaponsData.WeaponDatum weaponDatum, WeaponsData.WeaponSkillDatum weaponSkillDatum, int oldSkillLevel)
+    public void Init(
+        WeaponsData.WeaponDatum weaponDatum,
+        WeaponsData.WeaponSkillDatum weaponSkillDatum,
+        int oldSkillLevel
+    )
     {
         Fill(weaponDatum, weaponSkillDatum);
         OldSkillLevel = oldSkillLevel;
@@ -64,6 +69,13 @@ public sealed class thumbnail_resources : Component
 
     private void ShowTooltip(string name, string type, string description) =>
         ToolTipManager
-            .Instance.ShowResourceToolTip(name, type, description, (UiRect)ThumbnailButton.Transform, E_TOOLTIP_POSITION.SrcRectBottom, true)
+            .Instance.ShowResourceToolTip(
+                name,
+                type,
+                description,
+                (UiRect)ThumbnailButton.Transform,
+                E_TOOLTIP_POSITION.SrcRectBottom,
+                true
+            )
             .Forget();
 }

@@ -37,7 +37,10 @@ public abstract class BattleTutorial : TutorialController
         if (!target.IsAlive() || !target.SceneObject.ActiveInHierarchy)
             return false;
 
-        var (camera, spot) = (Input.Camera, target.GetInChildren<Collider>()?.Bounds.Center ?? target.Transform.Position);
+        var (camera, spot) = (
+            Input.Camera,
+            target.GetInChildren<Collider>()?.Bounds.Center ?? target.Transform.Position
+        );
         var point = camera.WorldToScreen(spot).XY();
         return Vector3.Distance(camera.Transform.Position, spot) < reach
             && Hud.ScreenPointInAimArea(point)

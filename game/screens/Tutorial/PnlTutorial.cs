@@ -98,7 +98,12 @@ public sealed class PnlTutorial : BasePanel
 
     /// <summary>As <see cref="SetMask"/>, with a further hole.</summary>
     public void SetMaskAnotherMask(UiRect rectTransform, Vector2 offset, Vector3 scale) =>
-        Cut((UiRect)MaskRectTransform.SceneObject.Copy(MaskRectTransform.Parent).Transform, rectTransform, offset, scale);
+        Cut(
+            (UiRect)MaskRectTransform.SceneObject.Copy(MaskRectTransform.Parent).Transform,
+            rectTransform,
+            offset,
+            scale
+        );
 
     public void ShowTappingPointer(Vector3 worldPos, Vector2 uiOffset) =>
         PointAt(GetUiPosition(worldPos) + new Vector3(uiOffset, 0), realTime: true);
@@ -148,7 +153,13 @@ public sealed class PnlTutorial : BasePanel
         ShowAt(hand, target + s_pointerReach);
         _pointerLoop?.Stop();
         _pointerLoop = Tween
-            .Value(hand, target + s_pointerReach, target, PointerLoopDuration, position => hand.LocalPosition = position)
+            .Value(
+                hand,
+                target + s_pointerReach,
+                target,
+                PointerLoopDuration,
+                position => hand.LocalPosition = position
+            )
             .Looped(Tween.Forever)
             .OnRealTime(realTime);
     }

@@ -54,7 +54,9 @@ public sealed class TutorialPart1 : BattleTutorial
 
         // Another creature may stand in front of it and catch the aim.
         await Until(() =>
-            !IsAfloat(target) || Input.TargetDamageable == TargetDamageable || (Touches.Count > 0 && PointerIsOn(target))
+            !IsAfloat(target)
+            || Input.TargetDamageable == TargetDamageable
+            || (Touches.Count > 0 && PointerIsOn(target))
         );
         Resume();
     }

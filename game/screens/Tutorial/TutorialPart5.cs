@@ -14,7 +14,8 @@ public sealed class TutorialPart5 : BattleTutorial
 
     private BossBreakPoint? _bossBreakPoint;
 
-    private bool CanShowWeakPoint => CanInterrupt && _bossBreakPoint is not null && CanTap(_bossBreakPoint, WeakPointReach);
+    private bool CanShowWeakPoint =>
+        CanInterrupt && _bossBreakPoint is not null && CanTap(_bossBreakPoint, WeakPointReach);
 
     protected override async Task TeachAsync()
     {

@@ -21,7 +21,10 @@ public sealed class TutorialPart7 : BattleTutorial
         overlay.SetMaskPosition(button.Button.Transform.Position, Vector2.Zero, Hud.UiCamera);
         overlay.ShowTappingPointer();
         button.Disabled = false;
-        await Raised(fired => button.OnPlayerActivateSkillEvent += fired, fired => button.OnPlayerActivateSkillEvent -= fired);
+        await Raised(
+            fired => button.OnPlayerActivateSkillEvent += fired,
+            fired => button.OnPlayerActivateSkillEvent -= fired
+        );
 
         input.TargetingEnabled = true;
         Resume();

@@ -1,4 +1,5 @@
 using Keel.Ui;
+using ProjectRuntime.Battle;
 using ProjectRuntime.Extensions;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Sdk;
@@ -20,7 +21,7 @@ public sealed class PnlTitle : BasePanel
         var settings = SettingsManager.Instance;
         return settings.CompletedTutorials.Contains(FirstTutorial) && settings.CompletedMissions.Contains(FirstMission)
             ? SceneManager.Instance.LoadSceneAsync<ScHome, ScHome.AfterLoad>(ScHome.AfterLoad.None)
-            : SceneManager.Instance.LoadSceneAsync<ScHome, ScHome.AfterLoad>();
+            : SceneManager.Instance.LoadSceneAsync<ScBattle, int>(FirstMission);
     }
 
     protected override void OnWake()
