@@ -47,7 +47,12 @@ public sealed class AnimationLoaderTests
         var settings = new UnitAnimationSettings
         {
             runtimeAnimatorController = "",
-            SkillDataAssets = [new() { AnimType = 1, Address = Idle }, new() { AnimType = 2 }, new() { AnimType = 3, Address = "lost" }],
+            SkillDataAssets =
+            [
+                new() { AnimType = 1, Address = Idle },
+                new() { AnimType = 2 },
+                new() { AnimType = 3, Address = "lost" },
+            ],
         };
 
         var found = Assert.Single(stage.Await(settings.GetAllSkillDataAssets()));
@@ -78,7 +83,8 @@ public sealed class AnimationLoaderTests
     [Fact]
     public void Animation_ids_are_equal_as_objects_by_id_alone_and_hash_alike()
     {
-        EnumAnimation idle = new(1, "Idle"), rest = new(1, "Rest");
+        EnumAnimation idle = new(1, "Idle"),
+            rest = new(1, "Rest");
 
         Assert.False(idle.Equals(rest));
         Assert.Single(new HashSet<object> { idle, rest });

@@ -15,7 +15,15 @@ public sealed class SkillPlayableTests
     [InlineData(0.9f, 1, false, true, 0.3f, 1, "attacked")]
     [InlineData(0.5f, 0, false, false, 0.3f, 0.5f, "attacked")]
     [InlineData(0, 1, false, false, 0.2f, 0.2f, "")]
-    public void A_step_moves_the_clip_then_sends_events_then_completes(float start, float speed, bool looped, bool holds, float step, float time, string heard)
+    public void A_step_moves_the_clip_then_sends_events_then_completes(
+        float start,
+        float speed,
+        bool looped,
+        bool holds,
+        float step,
+        float time,
+        string heard
+    )
     {
         using var stage = NewStage();
         var unit = AddUnit(stage);
@@ -32,7 +40,13 @@ public sealed class SkillPlayableTests
     {
         using var stage = NewStage();
         var unit = AddUnit(stage);
-        var timeline = Timeline(Marker(0.7f, EnumCustomEvent.ShowHost), Marker(0, EnumCustomEvent.HideHost), new EvtCustom(0.1f) { IsEnable = false }, Marker(0.1f, EnumCustomEvent.Damaged), Marker(0.2f, EnumCustomEvent.LeapAnimate));
+        var timeline = Timeline(
+            Marker(0.7f, EnumCustomEvent.ShowHost),
+            Marker(0, EnumCustomEvent.HideHost),
+            new EvtCustom(0.1f) { IsEnable = false },
+            Marker(0.1f, EnumCustomEvent.Damaged),
+            Marker(0.2f, EnumCustomEvent.LeapAnimate)
+        );
         (timeline.EvtSounds, timeline.EvtEffects, timeline.EvtCameraZooms) = ([new(0.5f)], [new(0.6f)], [new(0.3f)]);
 
         for (var play = 0; play < 2; play++)
@@ -67,11 +81,13 @@ public sealed class SkillPlayableTests
         var unit = AddUnit(stage);
         stage.Await(unit.Playable.Play(Timeline(), 0, 0, loopCount: 2));
 
-        var times = Enumerable.Range(0, 6).Select(_ =>
-        {
-            unit.Playable.Render(0.75f);
-            return unit.Playable.NormalizedTime;
-        });
+        var times = Enumerable
+            .Range(0, 6)
+            .Select(_ =>
+            {
+                unit.Playable.Render(0.75f);
+                return unit.Playable.NormalizedTime;
+            });
 
         Assert.Equal([0.75f, 0.5f, 0.25f, 1, 1, 1], times.ToArray());
         Assert.Equal("", unit.TakeHeard());
@@ -138,14 +154,21 @@ public sealed class SkillPlayableTests
         Assert.Null(AnimationLoader.GetPreloadedAnimation("slide"));
     }
 
-    private static ContentStage NewStage() => new(("slide.clip.yaml", "{ type: Clip, Tracks: [. move.x 1=10 linear] }"));
+    private static ContentStage NewStage() =>
+        new(("slide.clip.yaml", "{ type: Clip, Tracks: [. move.x 1=10 linear] }"));
 
     private static Unit AddUnit(Stage stage) => stage.Add<Animator>().SceneObject.Add<Unit>();
 
-    private static EvtCustom Marker(float time, EnumCustomEvent kind = EnumCustomEvent.Attacked) => new(time) { customEvent = kind };
+    private static EvtCustom Marker(float time, EnumCustomEvent kind = EnumCustomEvent.Attacked) =>
+        new(time) { customEvent = kind };
 
     private static SkillDataAsset Timeline(params EvtCustom[] markers) =>
-        new() { ClipName = "slide", ClipAddress = "slide.clip", EvtCustoms = [.. markers] };
+        new()
+        {
+            ClipName = "slide",
+            ClipAddress = "slide.clip",
+            EvtCustoms = [.. markers],
+        };
 
     private sealed class Unit : AvatarUnitController
     {

@@ -113,7 +113,16 @@ public sealed class AvatarTests
     [InlineData(E_EFFECT_BASED.TARGET_POSITION, false, true, 0, 5, 21, 0, 1)]
     [InlineData(E_EFFECT_BASED.RELEASE_PROJECTILE, false, false, 10, 2, 1, 0, 2)]
     [InlineData(E_EFFECT_BASED.RELEASE_PROJECTILE, false, true, 10, 2, 1, -27.76f, 2)]
-    public void An_effect_is_placed_by_its_kind(E_EFFECT_BASED kind, bool attached, bool aimed, float x, float y, float z, float yaw, float scale)
+    public void An_effect_is_placed_by_its_kind(
+        E_EFFECT_BASED kind,
+        bool attached,
+        bool aimed,
+        float x,
+        float y,
+        float z,
+        float yaw,
+        float scale
+    )
     {
         using var stage = NewStage();
         var fish = Spawn(stage);
@@ -121,7 +130,13 @@ public sealed class AvatarTests
         var target = new SkillSceneTarget(new SceneObject("Target") { Transform = { Position = new(0, 5, 20) } });
         var entry = Entry(kind) with { IsBoneAttached = attached };
 
-        stage.Await(Dispatch(fish, [entry, entry with { IsEnabled = false }, Entry(E_EFFECT_BASED.TARGET_BONE)], aimed ? [target] : []));
+        stage.Await(
+            Dispatch(
+                fish,
+                [entry, entry with { IsEnabled = false }, Entry(E_EFFECT_BASED.TARGET_BONE)],
+                aimed ? [target] : []
+            )
+        );
 
         var effect = Assert.Single(World.FindAll<ManagedEffect>());
         AssertNear(new Vector3(x, y, z), effect.Transform.Position);
@@ -138,7 +153,11 @@ public sealed class AvatarTests
         using var stage = NewStage();
         VfxManager.Instance.StartPooling();
         var fish = Spawn(stage);
-        var dispatch = Dispatch(fish, [Entry(E_EFFECT_BASED.SELF_POSITION), Entry(E_EFFECT_BASED.EFFECT_CENTER) with { EffectAddress = "lost" }], []);
+        var dispatch = Dispatch(
+            fish,
+            [Entry(E_EFFECT_BASED.SELF_POSITION), Entry(E_EFFECT_BASED.EFFECT_CENTER) with { EffectAddress = "lost" }],
+            []
+        );
 
         fish.SceneObject.DestroyNow();
         stage.Await(dispatch);
@@ -156,7 +175,9 @@ public sealed class AvatarTests
     [Fact]
     public void Mistakes_in_moves_are_reported_at_their_lines()
     {
-        using var content = new ContentFixture(("a.moves.yaml", "Idle:\n  Tracks: [jaw spin 1=1]\n  Attacked: 2\nAtack: {}"));
+        using var content = new ContentFixture(
+            ("a.moves.yaml", "Idle:\n  Tracks: [jaw spin 1=1]\n  Attacked: 2\nAtack: {}")
+        );
 
         Assert.Equal([2, 3, 4], content.Bake().Mistakes.Select(mistake => mistake.Place.Line).Order());
     }
@@ -171,7 +192,8 @@ public sealed class AvatarTests
             ("puff.prefab.yaml", "name: puff")
         );
 
-    private static VantryAvatarUnitController Spawn(ContentStage stage) => stage.Instantiate("fish.prefab").Require<VantryAvatarUnitController>();
+    private static VantryAvatarUnitController Spawn(ContentStage stage) =>
+        stage.Instantiate("fish.prefab").Require<VantryAvatarUnitController>();
 
     private static VantryAvatarUnitController Ready(ContentStage stage)
     {
@@ -189,10 +211,22 @@ public sealed class AvatarTests
     }
 
     private static EffectData Entry(E_EFFECT_BASED kind) =>
-        new() { IsEnabled = true, EffectBased = kind, EffectAddress = "puff.prefab", BoneName = "jaw", LocalPosition = new(0, 0, 1), LocalRotation = new(0, 30, 0) };
+        new()
+        {
+            IsEnabled = true,
+            EffectBased = kind,
+            EffectAddress = "puff.prefab",
+            BoneName = "jaw",
+            LocalPosition = new(0, 0, 1),
+            LocalRotation = new(0, 30, 0),
+        };
 
-    private static Task Dispatch(VantryAvatarUnitController unit, List<EffectData> entries, List<SkillSceneTarget> targets) =>
-        unit.DispatchEvtEffect(Vector3.Zero, entries, unit.SceneObject, targets, 1, 0, null);
+    private static Task Dispatch(
+        VantryAvatarUnitController unit,
+        List<EffectData> entries,
+        List<SkillSceneTarget> targets
+    ) => unit.DispatchEvtEffect(Vector3.Zero, entries, unit.SceneObject, targets, 1, 0, null);
 
-    private static void AssertNear(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 0.02f, $"{actual} is not {expected}");
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.02f, $"{actual} is not {expected}");
 }

@@ -8,12 +8,19 @@ public sealed class AnimatorTests
     public void A_chart_follows_flags_and_the_ends_of_clips_and_starts_over_when_switched_on_again()
     {
         using var stage = new Stage();
-        var animator = Puppet.On(stage).Animate(
-            [Puppet.ClipOf("dim"), Puppet.ClipOf("light"), Puppet.ClipOf("lit")],
-            new Transition { From = "dim", To = "light", When = "isActive" },
-            new Transition { From = "light", To = "lit" },
-            new Transition { To = "dim", Unless = "isActive" }
-        );
+        var animator = Puppet
+            .On(stage)
+            .Animate(
+                [Puppet.ClipOf("dim"), Puppet.ClipOf("light"), Puppet.ClipOf("lit")],
+                new Transition
+                {
+                    From = "dim",
+                    To = "light",
+                    When = "isActive",
+                },
+                new Transition { From = "light", To = "lit" },
+                new Transition { To = "dim", Unless = "isActive" }
+            );
 
         Assert.Equal("dim", StateAfter(2));
         Assert.Equal(2, animator.CurrentState().NormalizedTime, 0.01f);
@@ -100,7 +107,9 @@ public sealed class AnimatorTests
     {
         using var stage = new Stage();
         var puppet = Puppet.On(stage);
-        var runner = puppet.SceneObject.Add(new ClipRunner { Clips = [Puppet.ClipOf("first"), Puppet.ClipOf("second", ". call 0=Hear")] });
+        var runner = puppet.SceneObject.Add(
+            new ClipRunner { Clips = [Puppet.ClipOf("first"), Puppet.ClipOf("second", ". call 0=Hear")] }
+        );
         runner.Queue("second");
 
         stage.Run(0.9f);
@@ -115,7 +124,13 @@ public sealed class AnimatorTests
     public void A_playing_animator_allocates_nothing()
     {
         using var stage = new Stage();
-        var swim = Puppet.ClipOf("swim", loops: true, "tail* turn.y wave 9 lag .1", "body squash .5=2 1=1", ". Puppet.Tint.a wave 1");
+        var swim = Puppet.ClipOf(
+            "swim",
+            loops: true,
+            "tail* turn.y wave 9 lag .1",
+            "body squash .5=2 1=1",
+            ". Puppet.Tint.a wave 1"
+        );
         Puppet.On(stage).Animate([swim], new Transition { To = "gone", When = "never" });
         stage.Run(2);
 

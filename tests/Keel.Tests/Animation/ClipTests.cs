@@ -35,7 +35,9 @@ public sealed class ClipTests
         var body = puppet.Bone("body");
         (body.LocalEuler, body.LocalScale) = (new Vector3(0, 10, 0), new Vector3(2));
 
-        puppet.Animate([Puppet.ClipOf("a", "body turn.y 0=20", "body turn.y 0=30", "body size 0=3", "body squash 0=4")]).Update(0);
+        puppet
+            .Animate([Puppet.ClipOf("a", "body turn.y 0=20", "body turn.y 0=30", "body size 0=3", "body squash 0=4")])
+            .Update(0);
 
         Assert.Equal(60, body.LocalEuler.Y, 0.01f);
         Assert.Equal(new Vector3(3, 24, 3), body.LocalScale);
@@ -46,11 +48,20 @@ public sealed class ClipTests
     {
         using var stage = new Stage();
         var puppet = Puppet.On(stage);
-        var driving = Puppet.ClipOf("driving", ". Puppet.Level .5=2 1=4", ". Puppet.Tint 0=#ff0000", ". Puppet.Tint.a 0=.5", "body active 0=on .2=off");
+        var driving = Puppet.ClipOf(
+            "driving",
+            ". Puppet.Level .5=2 1=4",
+            ". Puppet.Tint 0=#ff0000",
+            ". Puppet.Tint.a 0=.5",
+            "body active 0=on .2=off"
+        );
         var animator = puppet.Animate([driving, Puppet.ClipOf("empty")]);
 
         animator.Update(0.25f);
-        Assert.Equal((2, new Color(1, 0, 0, 0.5f), false), (puppet.Level, puppet.Tint, puppet.Bone("body").SceneObject.ActiveSelf));
+        Assert.Equal(
+            (2, new Color(1, 0, 0, 0.5f), false),
+            (puppet.Level, puppet.Tint, puppet.Bone("body").SceneObject.ActiveSelf)
+        );
 
         animator.Play("empty");
         animator.Update(0);

@@ -14,7 +14,13 @@ public sealed class Puppet : Component
     public static Clip ClipOf(string name, params string[] tracks) => ClipOf(name, loops: false, tracks);
 
     public static Clip ClipOf(string name, bool loops, params string[] tracks) =>
-        new() { Name = name, Loops = loops, Fade = 0.2f, Tracks = [.. tracks.Select(text => Track.Parse(text))] };
+        new()
+        {
+            Name = name,
+            Loops = loops,
+            Fade = 0.2f,
+            Tracks = [.. tracks.Select(text => Track.Parse(text))],
+        };
 
     /// <summary>A puppet with the bones body, at (0, 1, 0), body/fin_r, body/fin_l and body/tail1/tail2.</summary>
     public static Puppet On(Stage stage)
@@ -30,10 +36,16 @@ public sealed class Puppet : Component
         static Transform Grow(string name, Transform parent) => SceneObject.Create<Transform>(name, parent).Transform;
     }
 
-    public Transform Bone(string name) => GetAllInChildren<Transform>(includeInactive: true).Single(bone => bone.Name == name);
+    public Transform Bone(string name) =>
+        GetAllInChildren<Transform>(includeInactive: true).Single(bone => bone.Name == name);
 
     public Animator Animate(Clip[] states, params Transition[] transitions) =>
-        SceneObject.Add(new Animator { Chart = new AnimatorChart { States = states, Transitions = transitions } });
+        SceneObject.Add(
+            new Animator
+            {
+                Chart = new AnimatorChart { States = states, Transitions = transitions },
+            }
+        );
 
     private void Hear(string? text) => Heard.Add(text ?? "nothing");
 }

@@ -15,7 +15,17 @@ public sealed class ParticleEmitterTests
     public void Bursts_and_the_rate_fill_each_round_after_the_delay(bool loops, bool prewarm, float seconds, int alive)
     {
         using var stage = new Stage();
-        var emitter = stage.Add(new ParticleEmitter { Delay = 0.5f, Burst = 3, Rate = 10.01f, Life = new(2), Loops = loops, Prewarm = prewarm });
+        var emitter = stage.Add(
+            new ParticleEmitter
+            {
+                Delay = 0.5f,
+                Burst = 3,
+                Rate = 10.01f,
+                Life = new(2),
+                Loops = loops,
+                Prewarm = prewarm,
+            }
+        );
 
         stage.Run(seconds);
 
@@ -30,7 +40,17 @@ public sealed class ParticleEmitterTests
     public void A_particle_flies_under_gravity_and_drag(float gravity, float drag, float x, float y)
     {
         using var stage = new Stage();
-        var emitter = stage.Add(new ParticleEmitter { Burst = 1, Life = new(2), Direction = Vector3.UnitX, Speed = new(4), Gravity = gravity, Drag = drag });
+        var emitter = stage.Add(
+            new ParticleEmitter
+            {
+                Burst = 1,
+                Life = new(2),
+                Direction = Vector3.UnitX,
+                Speed = new(4),
+                Gravity = gravity,
+                Drag = drag,
+            }
+        );
 
         stage.Run(1);
 
@@ -44,7 +64,17 @@ public sealed class ParticleEmitterTests
     public void A_sprite_is_turned_and_sized_as_asked(ParticleFacing facing, float width, float height, float depth)
     {
         using var stage = new Stage();
-        var emitter = stage.Add(new ParticleEmitter { Burst = 1, Facing = facing, Direction = Vector3.UnitX, Speed = new(0.25f), Stretch = 1, Aspect = 2 });
+        var emitter = stage.Add(
+            new ParticleEmitter
+            {
+                Burst = 1,
+                Facing = facing,
+                Direction = Vector3.UnitX,
+                Speed = new(0.25f),
+                Stretch = 1,
+                Aspect = 2,
+            }
+        );
         emitter.Transform.LocalScale = new Vector3(2);
         stage.Step();
 
@@ -112,7 +142,16 @@ public sealed class ParticleEmitterTests
     public void A_ring_buffer_holds_its_particles_until_it_is_turned_off()
     {
         using var stage = new Stage();
-        var ink = stage.Add(new ParticleEmitter { Rate = 10, MaxParticles = 4, Life = new(2), RingBuffer = true, DestroysWhenDone = true });
+        var ink = stage.Add(
+            new ParticleEmitter
+            {
+                Rate = 10,
+                MaxParticles = 4,
+                Life = new(2),
+                RingBuffer = true,
+                DestroysWhenDone = true,
+            }
+        );
         stage.Run(10);
         Assert.Equal(4, ink.Count);
 
@@ -130,7 +169,14 @@ public sealed class ParticleEmitterTests
     public void Particles_age_by_their_own_clock(bool realTime, float speed, int alive)
     {
         using var stage = new Stage();
-        var emitter = stage.Add(new ParticleEmitter { Burst = 1, RealTime = realTime, SimulationSpeed = speed });
+        var emitter = stage.Add(
+            new ParticleEmitter
+            {
+                Burst = 1,
+                RealTime = realTime,
+                SimulationSpeed = speed,
+            }
+        );
         Clock.TimeScale = 0;
 
         stage.Run(realTime ? 0.75f : 5);
@@ -142,7 +188,14 @@ public sealed class ParticleEmitterTests
     public void Particles_leave_the_shared_dice_alone()
     {
         using var stage = new Stage(seed: 5);
-        stage.Add(new ParticleEmitter { Burst = 9, Spread = 90, Life = new(1, 2) });
+        stage.Add(
+            new ParticleEmitter
+            {
+                Burst = 9,
+                Spread = 90,
+                Life = new(1, 2),
+            }
+        );
 
         stage.Step();
 

@@ -124,12 +124,26 @@ public sealed class VfxManagerTests
     [InlineData(ManagedStatusEffect.E_ATTACH_TYPE.Bone, "head", false, "big_head", 3)]
     [InlineData(ManagedStatusEffect.E_ATTACH_TYPE.Bone, "wing", false, "Unit", 1)]
     [InlineData(ManagedStatusEffect.E_ATTACH_TYPE.Bone, "head", true, null, 2)]
-    public void A_status_effect_rides_on_its_unit(ManagedStatusEffect.E_ATTACH_TYPE type, string bone, bool constrainY, string? parent, float height)
+    public void A_status_effect_rides_on_its_unit(
+        ManagedStatusEffect.E_ATTACH_TYPE type,
+        string bone,
+        bool constrainY,
+        string? parent,
+        float height
+    )
     {
         using var stage = new Stage();
         var unit = new SceneObject("Unit").Transform;
         SceneObject.Create<Transform>("big_head", unit).Transform.LocalPosition = new Vector3(0, 2, 0);
-        var effect = stage.Add(new ManagedStatusEffect { AttachType = type, AttachPoints = ["horn", bone], ConstrainY = constrainY, LocalOffset = Vector3.UnitZ });
+        var effect = stage.Add(
+            new ManagedStatusEffect
+            {
+                AttachType = type,
+                AttachPoints = ["horn", bone],
+                ConstrainY = constrainY,
+                LocalOffset = Vector3.UnitZ,
+            }
+        );
 
         effect.AttachToSceneObject(unit, setScale: false);
         unit.Position = new Vector3(4, 1, 0);
