@@ -17,7 +17,10 @@ internal sealed unsafe class GpuTexture : IDisposable
             gl.TexImage2D(
                 TextureTarget.Texture2D,
                 0,
-                texture.IsGrey ? InternalFormat.R8 : InternalFormat.Rgba8,
+                // Software renderers filter bytes in bytes, which frays the edges of large distance-field text.
+                texture.IsGrey
+                    ? InternalFormat.R16
+                    : InternalFormat.Rgba8,
                 (uint)texture.Width,
                 (uint)texture.Height,
                 0,

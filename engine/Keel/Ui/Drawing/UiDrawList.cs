@@ -44,19 +44,29 @@ public sealed class UiDrawList
         }
 
         _vertices.AddRange(source);
-        var tinted = tint != Color.White;
-        foreach (ref var vertex in CollectionsMarshal.AsSpan(_vertices)[^source.Length..])
-        {
+        var added = CollectionsMarshal.AsSpan(_vertices)[^source.Length..];
+        foreach (ref var vertex in added)
             vertex.Position = Vector2.Transform(vertex.Position, placement);
-            if (tinted)
-                vertex.Color = (Color.Unpack(vertex.Color) * tint).Pack();
-        }
+        if (tint != Color.White)
+            Tint(added, tint);
 
         while (_indices.Count < IndexCount)
         {
             var first = (uint)(_indices.Count / 6 * 4);
             foreach (var corner in QuadIndices)
                 _indices.Add(first + corner);
+        }
+    }
+
+    private static void Tint(Span<UiVertex> vertices, Color tint)
+    {
+        // Most meshes are of one colour throughout.
+        var (plain, tinted) = (0u, 0u);
+        foreach (ref var vertex in vertices)
+        {
+            if (vertex.Color != plain)
+                (plain, tinted) = (vertex.Color, (Color.Unpack(vertex.Color) * tint).Pack());
+            vertex.Color = tinted;
         }
     }
 

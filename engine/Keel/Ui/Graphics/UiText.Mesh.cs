@@ -5,6 +5,7 @@ public sealed partial class UiText
     // In ems.
     private const float BoldWeight = 0.02f;
     private const float CapitalHeight = 0.73f;
+    private const float RoomForSmoothing = 0.08f;
 
     private const float ItalicSlant = 0.2f;
 
@@ -31,6 +32,9 @@ public sealed partial class UiText
         foreach (var glyph in layout.Quads)
             AddFace(mesh, glyph);
     }
+
+    private static Rect Trimmed(Rect rect, Vector2 share) =>
+        Rect.Between(rect.Min + rect.Size * share, rect.Max - rect.Size * share);
 
     private void AddFace(UiMesh mesh, in GlyphQuad glyph)
     {
@@ -62,7 +66,11 @@ public sealed partial class UiText
             Softness = softness * fieldPerEm,
             Edge = MathF.Max(0.5f - (grownBy + Weight) * fieldPerEm, LowestEdge + softness * fieldPerEm),
         };
-        var corners = mesh.AddQuad(glyph.Box, glyph.Uv, glyph.Font.Atlas, look);
+
+        // The margin that this layer leaves empty is trimmed: it costs pixels, and stretches a gradient past its ends.
+        var empty = MathF.Max(0f, glyph.Font.Spread - grownBy - Weight - softness - RoomForSmoothing);
+        var trim = new Vector2(empty * glyph.Size) / glyph.Box.Size;
+        var corners = mesh.AddQuad(Trimmed(glyph.Box, trim), Trimmed(glyph.Uv, trim), glyph.Font.Atlas, look);
         var slant = Has(FontEffects.Italic) ? ItalicSlant : 0f;
         foreach (ref var corner in corners)
             corner.Position += offset * glyph.Size + new Vector2((corner.Position.Y - glyph.Baseline) * slant, 0f);
