@@ -1,3 +1,4 @@
+using Keel.Ui;
 using TarnRuntime.Extensions;
 
 namespace Framework.Tests.Extensions;
@@ -95,6 +96,17 @@ public sealed class SceneExtensionsTests
 
         Assert.Equal((3, "gold", true), (copy.Weight, copy.Secret, copy.Enabled));
         Assert.Null(copy.Transform.GetCopyOf(original));
+    }
+
+    [Theory]
+    [InlineData(640, 360, 0, 0)]
+    [InlineData(0, 540, -200, 25)]
+    public void A_screen_point_keeps_its_share_of_a_rectangle(float x, float y, float right, float up)
+    {
+        using var stage = new Stage();
+        var rect = UiRect.Create("Area", placement: new() { Size = new(400, 100) });
+
+        Assert.Equal(new Vector3(right, up, 0), new Vector3(x, y, 7).ScreenToRectTransformPosition(rect));
     }
 
     private sealed class Cargo : Component
