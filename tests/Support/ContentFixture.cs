@@ -12,7 +12,7 @@ public sealed class ContentFixture : IDisposable
     {
         // The running test project and the layers that it was built on; content may name any of their types.
         var tests = Assembly.GetEntryAssembly()!;
-        var scripts = new[] { "TarnRuntime", "ProjectRuntime" }
+        var scripts = new[] { "TarnRuntime", "Publisher", "ProjectRuntime" }
             .Where(name => File.Exists(Path.Combine(AppContext.BaseDirectory, $"{name}.dll")))
             .Select(Assembly.Load);
         var sources = Directory.CreateDirectory(Path.Combine(_root, "content")).FullName;

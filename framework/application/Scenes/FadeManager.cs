@@ -18,6 +18,7 @@ public sealed class FadeManager : IFadeable
 
         var canvas = root.FGetComp<UiCanvas>();
         canvas.Mode = UiCanvasMode.Camera;
+        canvas.Camera = gm.CameraManager?.MainUICamera?.Camera;
         canvas.SortingLayer = "fade";
         _fade = (AssetStore.Current.LoadBuiltIn("FadeCanvas")?.Instantiate(root.Transform)).FGetComp<ScreenFade>();
     }
