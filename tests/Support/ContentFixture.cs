@@ -6,7 +6,7 @@ namespace Keel.Testing;
 /// <summary>A few content files in a temporary folder, and the Baker to run on them.</summary>
 public sealed class ContentFixture : IDisposable
 {
-    private readonly string _root = Directory.CreateTempSubdirectory("vantry-content-").FullName;
+    private readonly TempFolder _root = new();
 
     public ContentFixture(params (string Path, string Text)[] files)
     {
@@ -15,8 +15,8 @@ public sealed class ContentFixture : IDisposable
         var scripts = new[] { "TarnRuntime", "Publisher", "ProjectRuntime" }
             .Where(name => File.Exists(Path.Combine(AppContext.BaseDirectory, $"{name}.dll")))
             .Select(Assembly.Load);
-        var sources = Directory.CreateDirectory(Path.Combine(_root, "content")).FullName;
-        Options = new BakeOptions(sources, Path.Combine(_root, "output"), [tests, .. scripts]);
+        var sources = Directory.CreateDirectory(Path.Combine(_root.Path, "content")).FullName;
+        Options = new BakeOptions(sources, Path.Combine(_root.Path, "output"), [tests, .. scripts]);
         foreach (var (path, text) in files)
             Write(path, text);
     }
@@ -41,5 +41,5 @@ public sealed class ContentFixture : IDisposable
             ? throw new InvalidOperationException($"The content has mistakes:\n{string.Join('\n', mistakes)}")
             : Options.Baked;
 
-    public void Dispose() => Directory.Delete(_root, recursive: true);
+    public void Dispose() => _root.Dispose();
 }

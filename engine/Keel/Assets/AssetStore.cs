@@ -38,14 +38,21 @@ public sealed partial class AssetStore
 
     /// <summary>Starts a load. Of those that end in one frame, a higher priority ends first.</summary>
     public AssetLoad<T> Load<T>(string address, int priority = 0)
-        where T : Asset
-    {
-        var location = Catalogue.Find(address);
-        return Run(
-            new AssetLoad<T>(this, location?.Type.IsAssignableTo(typeof(T)) == true ? Acquire(location) : null),
+        where T : Asset =>
+        Run(
+            new AssetLoad<T>(this, Catalogue.Locate(address, typeof(T)) is { } found ? Acquire(found) : null),
             priority
         );
-    }
+
+    /// <summary>Starts a load of each of an asset and its parts that is of the type.</summary>
+    public List<AssetLoad<T>> LoadWithParts<T>(string address)
+        where T : Asset =>
+        [
+            .. Catalogue
+                .WithParts(address)
+                .Where(part => part.Type.IsAssignableTo(typeof(T)))
+                .Select(part => Load<T>(part.Key)),
+        ];
 
     /// <summary>Gives back one reference on a loaded asset.</summary>
     public void Release(Asset asset)

@@ -55,6 +55,27 @@ public sealed class Catalogue
 
     public AssetLocation? Find(string address) => _assets.GetValueOrDefault(address);
 
+    /// <summary>An asset and its parts: those without a file that are cut from it, as sprites are from an atlas.</summary>
+    public IEnumerable<AssetLocation> WithParts(string address) =>
+        Find(address) is { } whole
+            ? Assets
+                .Where(part => part.Id == "" && part.Dependencies.Any(needed => needed.Key == address))
+                .Prepend(whole)
+            : [];
+
+    /// <summary>What a load finds: an address, or "address[name]" for the first part of that name, if the type fits.</summary>
+    internal AssetLocation? Locate(string key, Type type)
+    {
+        if (Find(key) is { } location)
+            return location.Type.IsAssignableTo(type) ? location : null;
+        return key.EndsWith(']') && key[..^1].Split('[', 2) is [var address, var name]
+            ? WithParts(address)
+                .FirstOrDefault(part =>
+                    Path.GetFileNameWithoutExtension(part.Key) == name && part.Type.IsAssignableTo(type)
+                )
+            : null;
+    }
+
     /// <summary>The bundles that hold the assets with the labels, and those that hold their dependencies.</summary>
     public IReadOnlyList<AssetLocation> BundlesFor(IEnumerable<string> labels, LabelMerge merge)
     {

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Http.Headers;
+using System.Net.Sockets;
 using TarnRuntime.Util;
 
 namespace TarnRuntime.Application.Manager.Network;
@@ -67,10 +68,10 @@ public static class HttpDownloader
             Action<long>? report = total == null ? null : copied => progress!((float)copied / total.Value);
             await CopyToAsync(body, destination, ChunkSize, report, cancellationToken).ConfigureAwait(false);
         }
-        catch (IOException cut)
-            when (cut is HttpIOException || cut.InnerException is System.Net.Sockets.SocketException)
+        catch (Exception cut)
+            when (cut is HttpIOException or InvalidDataException or { InnerException: SocketException })
         {
-            // The client holds a body to its announced length or its last chunk, so one that ends cleanly is whole.
+            // A body is held to its length, its last chunk or its gzip trailer, so one that ends cleanly is whole.
             return false;
         }
         if (total != null)

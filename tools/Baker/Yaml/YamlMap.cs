@@ -63,10 +63,6 @@ public sealed class YamlMap(Place place, Diagnostics diagnostics) : YamlNode(pla
 
     public Vector3 Vector3(string key, Vector3? fallback = null) => Read(key, fallback, node => node.AsVector3());
 
-    public Vector4 Vector4(string key, Vector4? fallback = null) => Read(key, fallback, node => node.AsVector4());
-
-    public Vector4 Rgba(string key, Vector4? fallback = null) => Read(key, fallback, node => node.AsRgba());
-
     public T Enum<T>(string key, T? fallback = null)
         where T : struct, Enum => Read(key, fallback, node => node.AsEnum<T>());
 

@@ -72,9 +72,6 @@ public abstract class YamlNode(Place place, Diagnostics diagnostics)
 
     public Vector4 AsVector4() => new(AsFloats(4));
 
-    /// <inheritdoc cref="AsRgba"/>
-    public Color AsColor() => Color.From(AsRgba());
-
     /// <summary>"#rrggbb" or "#rrggbbaa" as red, green, blue and opacity from 0 to 1.</summary>
     public Vector4 AsRgba() =>
         this is YamlScalar { Text: ['#', ..] text } && Color.TryParse(text, out var color)

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 
 namespace Keel;
 
@@ -88,7 +89,7 @@ public sealed class Fetch : IDisposable
             {
                 HttpRequestException { StatusCode: not null } => FetchState.ProtocolError,
                 HttpRequestException or HttpIOException or OperationCanceledException => FetchState.ConnectionError,
-                IOException { InnerException: System.Net.Sockets.SocketException } => FetchState.ConnectionError,
+                IOException { InnerException: SocketException } => FetchState.ConnectionError,
                 _ => FetchState.DataError,
             };
         }

@@ -16,6 +16,7 @@ public sealed class BundleDownloaderTests
 
     [Theory]
     [InlineData("ok", 0, 1, true)]
+    [InlineData("gzip", 0, 1, true)]
     [InlineData("drop ok", 1, 2, true)]
     [InlineData("drop drop ok", 1, 2, false)]
     [InlineData("404 ok", 3, 1, false)]
@@ -32,6 +33,8 @@ public sealed class BundleDownloaderTests
             var answer = answers.Split(' ')[request.Number];
             if (answer == "drop")
                 request.Drop(s_body);
+            else if (answer == "gzip")
+                request.ReplyGzipped(s_body);
             else
                 request.Reply(s_body, status: answer == "404" ? 404 : 200);
         });

@@ -1,4 +1,3 @@
-using System.IO.Compression;
 using System.Security.Cryptography;
 using TarnRuntime.Application.Manager.Network;
 
@@ -15,8 +14,7 @@ public sealed class HttpDownloaderTests
     [InlineData("gzip", true)]
     [InlineData("unmeasured", true)]
     [InlineData("drop 404 whole", true)]
-    [InlineData("404 drop cut-chunk", false)]
-    [InlineData("cut-gzip cut-gzip cut-gzip", false)]
+    [InlineData("404 cut-gzip cut-chunk", false)]
     public void A_file_gets_three_attempts_and_stays_only_when_its_body_ended_cleanly(string answers, bool success)
     {
         using var stage = new Stage();
@@ -90,11 +88,10 @@ public sealed class HttpDownloaderTests
                 request.Drop(s_body);
                 break;
             case "gzip":
-                request.Reply(Gzipped(), "Content-Encoding: gzip\r\n");
+                request.ReplyGzipped(s_body);
                 break;
             case "cut-gzip":
-                request.Begin($"Content-Encoding: gzip\r\nContent-Length: {Gzipped().Length}\r\n");
-                request.Send(Gzipped()[..100]);
+                request.ReplyGzipped(s_body, ..100);
                 break;
             case "unmeasured":
                 request.Begin();
@@ -109,14 +106,6 @@ public sealed class HttpDownloaderTests
                 break;
         }
         request.Close();
-    }
-
-    private static byte[] Gzipped()
-    {
-        using var packed = new MemoryStream();
-        using (var gzip = new GZipStream(packed, CompressionLevel.Fastest))
-            gzip.Write(s_body);
-        return packed.ToArray();
     }
 
     /// <summary>So many bytes of nothing in particular, without the memory to hold them.</summary>

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.IO.Compression;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -60,6 +61,17 @@ public sealed class LoopbackServer : IDisposable
         {
             Begin($"Content-Length: {body.Length}\r\n{headers}", status);
             Send(body);
+            Close();
+        }
+
+        /// <summary>Sends the packed body, or a part of it, without saying how long it is.</summary>
+        public void ReplyGzipped(byte[] body, Range? part = null)
+        {
+            using var packed = new MemoryStream();
+            using (var gzip = new GZipStream(packed, CompressionLevel.Fastest))
+                gzip.Write(body);
+            Begin("Content-Encoding: gzip\r\n");
+            Send(packed.ToArray()[part ?? Range.All]);
             Close();
         }
 

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using Keel.Rendering;
 using TarnRuntime.Application.Manager.Resource;
 
 namespace Framework.Tests.Downloads;
@@ -20,6 +21,7 @@ public sealed class RemoteContentTests : IDisposable
             """
         ),
         ("story/one.prefab.yaml", "tag: Once upon a tide"),
+        ("story/art/hero.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 4" width="8" height="4"/>"""),
         ("cards/ace.prefab.yaml", "labels: [card]"),
         ("intro.prefab.yaml", "{ labels: [intro_vids], tag: Intro }")
     );
@@ -58,6 +60,19 @@ public sealed class RemoteContentTests : IDisposable
         using var offline = Start();
         Assert.Equal("Once upon a tide", ResourceLoader.Load<Template>("story/one.prefab")!.Root.Tag);
         Assert.True(ResourceDownloader.DownloadStoryAssetsAsync().IsCompletedSuccessfully);
+    }
+
+    [Fact]
+    public void The_parts_of_a_bundled_asset_load_by_name_and_all_together()
+    {
+        using var stage = Start();
+        var store = AssetStore.Current;
+        var hero = stage.AwaitWorkers(ResourceLoader.LoadAsync<Sprite>("story/art/hero"))!;
+        var atlas = hero.Texture.Address;
+
+        Assert.Same(hero, ResourceLoader.Load<Sprite>($"{atlas}[hero]"));
+        Assert.Null(ResourceLoader.Load<Sprite>($"{atlas}[villain]"));
+        Assert.Equal([hero.Texture, hero], store.LoadWithParts<Asset>(atlas).Select(load => load.Block()));
     }
 
     [Theory]
