@@ -10,8 +10,11 @@ public sealed partial class Camera : Component
     /// <summary>Every camera that is switched on, oldest first.</summary>
     public static IReadOnlyList<Camera> Running => s_running.Value;
 
-    /// <summary>The first running camera whose object has the tag <see cref="MainTag"/>.</summary>
-    public static Camera? Main => s_running.Value.Find(static camera => camera.SceneObject.Tag == MainTag);
+    /// <summary>
+    /// The first camera that is switched on and whose object has the tag <see cref="MainTag"/>. An object that wakes
+    /// earlier in the same scene finds it too.
+    /// </summary>
+    public static Camera? Main => s_running.Value.Find(IsMain) ?? World.FindAll<Camera>().Find(IsMain);
 
     public CameraRole Role { get; set; }
 
@@ -42,4 +45,6 @@ public sealed partial class Camera : Component
     protected override void OnEnabled() => s_running.Value.Add(this);
 
     protected override void OnDisabled() => s_running.Value.Remove(this);
+
+    private static bool IsMain(Camera camera) => camera.Enabled && camera.SceneObject.Tag == MainTag;
 }

@@ -33,16 +33,32 @@ public sealed class StartUpTests
     [Fact]
     public void Start_clicks_and_writes_the_save_although_the_sdk_never_installs()
     {
-        using var stage = new ShellStage(trouble: new() { InstallErrors = [7] });
+        using var stage = new ShellStage(ShellStage.PastTheFirstMission, new() { InstallErrors = [7] });
 
         stage.PressStart();
 
-        Assert.StartsWith("""{"Graphics":1""", SettingsFile.Read(SettingsManager.FilePath));
+        Assert.Contains("\"Graphics\":1", SettingsFile.Read(SettingsManager.FilePath));
         stage.RunUntil(
             () =>
                 World.FindAll<SoundSource>().Exists(source => source is { IsPlaying: true, Clip.Name: "sfx_ui_click" }),
             seconds: 1
         );
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("""{"CompletedTutorials":[1]}""", false)]
+    [InlineData("""{"CompletedMissions":[1],"CompletedTutorials":[2]}""", false)]
+    [InlineData("""{"CompletedMissions":[1],"CompletedTutorials":[1]}""", true)]
+    public void Start_goes_home_only_once_the_first_battle_is_both_learnt_and_won(string? save, bool home)
+    {
+        using var stage = new ShellStage(save);
+        var leftTheTitle = false;
+        SceneManager.Instance.SceneCleanUp += () => leftTheTitle = true;
+
+        stage.PressStart();
+
+        Assert.Equal((true, home), (leftTheTitle, stage.Assets.ReferencesTo(nameof(ScHome)) > 0));
     }
 
     [Fact]
