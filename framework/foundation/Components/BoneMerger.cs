@@ -5,21 +5,26 @@ namespace TarnRuntime.Util;
 /// <summary>Holds what a <see cref="BoneMerge"/> needs, for a template to set.</summary>
 public sealed class BoneMerger : Component
 {
-    public SkinnedMeshView? BackSkinnedMesh { get; set; }
-    public Transform? BoneRoot { get; set; }
-    public SceneObject? ObjectWithSkinnedMesh { get; set; }
+    [Content]
+    private SkinnedMeshView? _backSkinnedMesh = null;
 
-    /// <summary>Gives <see cref="BackSkinnedMesh"/> the bones under <see cref="BoneRoot"/>.</summary>
+    [Content]
+    private Transform? _boneRoot = null;
+
+    [Content]
+    private SceneObject? _objectWithSkinnedMesh = null;
+
+    /// <summary>Gives <see cref="_backSkinnedMesh"/> the bones under <see cref="_boneRoot"/>.</summary>
     public void TransferBones()
     {
-        if (BackSkinnedMesh.IsAlive() && BoneRoot.IsAlive())
-            BoneMerge.TransferBones(BackSkinnedMesh, BoneRoot);
+        if (_backSkinnedMesh.IsAlive() && _boneRoot.IsAlive())
+            BoneMerge.TransferBones(_backSkinnedMesh, _boneRoot);
     }
 
-    /// <summary>Takes over the meshes of <see cref="ObjectWithSkinnedMesh"/>.</summary>
+    /// <summary>Takes over the meshes of <see cref="_objectWithSkinnedMesh"/>.</summary>
     public void EasyTransferBones()
     {
-        if (ObjectWithSkinnedMesh.IsAlive())
-            BoneMerge.TransferSkinnedMesh(SceneObject, ObjectWithSkinnedMesh);
+        if (_objectWithSkinnedMesh.IsAlive())
+            BoneMerge.TransferSkinnedMesh(SceneObject, _objectWithSkinnedMesh);
     }
 }

@@ -13,9 +13,14 @@ public sealed class Scale3DToFit : Component
 
     private BoxCollider? _collider;
 
-    public bool FitX { get; set; }
-    public bool FitY { get; set; }
-    public bool FitZ { get; set; }
+    [Content]
+    private bool _fitX = false;
+
+    [Content]
+    private bool _fitY = false;
+
+    [Content]
+    private bool _fitZ = false;
 
     private BoxCollider Box => _collider ??= Require<BoxCollider>();
 
@@ -25,17 +30,17 @@ public sealed class Scale3DToFit : Component
         toChild.SetParent(Transform);
         toChild.ResetLocalTransform();
 
-        if (FitY)
+        if (_fitY)
             Fit(toChild, Y);
-        if (FitX)
+        if (_fitX)
             Fit(toChild, X);
-        if (FitZ)
+        if (_fitZ)
             Fit(toChild, Z);
     }
 
     protected override void OnEnabled()
     {
-        for (var i = 0; FitY && i < Transform.ChildCount; i++)
+        for (var i = 0; _fitY && i < Transform.ChildCount; i++)
             Fit(Transform.Children[i], Y);
     }
 

@@ -6,20 +6,22 @@ namespace TarnRuntime.Util;
 public sealed class ScaleBaseOnScreenResolution : Component
 {
     /// <summary>Whether the scale follows the canvas every frame.</summary>
-    public bool DoUpdate { get; set; } = true;
+    [Content]
+    private bool _doUpdate = true;
 
     /// <summary>The canvas width at which the scale is 1.</summary>
-    public float CanvasWidth { get; set; } = 1920f;
+    [Content]
+    private float _canvasWidth = 1920f;
 
     public void SetScale()
     {
         if (GetInParents<UiCanvas>() is { } canvas)
-            Transform.LocalScale = new Vector3(canvas.UiRect.Size.X / CanvasWidth);
+            Transform.LocalScale = new Vector3(canvas.UiRect.Size.X / _canvasWidth);
     }
 
     protected override void OnFrame()
     {
-        if (DoUpdate)
+        if (_doUpdate)
             SetScale();
     }
 }

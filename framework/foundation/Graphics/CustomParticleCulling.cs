@@ -10,6 +10,14 @@ public sealed class CustomParticleCulling : Component
     private static readonly Color s_culledColor = new(0.5f, 0.5f, 0.5f);
     private static readonly Slot<Func<Camera?>?> s_getCamera = new();
 
+    /// <summary>In the object's own units.</summary>
+    [Content]
+    private float _cullingRadius = 10f;
+
+    /// <summary>How far above the object the sphere's centre lies, in its own units.</summary>
+    [Content]
+    private float _heightOffset = 0f;
+
     private readonly Sphere[] _boundingSpheres = new Sphere[1];
     private ParticleEmitter? _target;
     private VisibilityGroup? _cullingGroup;
@@ -22,12 +30,6 @@ public sealed class CustomParticleCulling : Component
         get => s_getCamera.Value;
         set => s_getCamera.Value = value;
     }
-
-    /// <summary>In the object's own units.</summary>
-    public float CullingRadius { get; set; } = 10f;
-
-    /// <summary>How far above the object the sphere's centre lies, in its own units.</summary>
-    public float HeightOffset { get; set; }
 
     protected override void OnWake() => _target = Get<ParticleEmitter>();
 
@@ -83,8 +85,8 @@ public sealed class CustomParticleCulling : Component
         _placement = Transform.LocalToWorld;
         var scale = Transform.WorldScale;
         _boundingSpheres[0] = new Sphere(
-            Transform.Position + Vector3.UnitY * (HeightOffset * scale.Y),
-            CullingRadius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z))
+            Transform.Position + Vector3.UnitY * (_heightOffset * scale.Y),
+            _cullingRadius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z))
         );
         Cull(group.IsVisible(0));
     }

@@ -97,6 +97,26 @@ public sealed class LogTests
         Assert.Equal(3, stage.Log.Count);
     }
 
+    [Fact]
+    public async Task Both_ways_to_post_give_the_response_or_fail_with_it()
+    {
+        using var server = Listen(out var address);
+
+        var refused = new HttpWebRequestTarget().SendAsync(address, "é");
+        Assert.Equal("é", Receive(server, HttpStatusCode.NotFound));
+        await Assert.ThrowsAsync<HttpRequestException>(() => refused);
+
+#pragma warning disable SYSLIB0014 // The extensions exist for this older kind of request.
+        var request = WebRequest.CreateHttp(address);
+#pragma warning restore SYSLIB0014
+        (request.Method, request.ContentType) = ("POST", "application/json");
+        using (var body = await HttpWebRequestExtensions.GetRequestStreamAsync(request))
+            body.Write("{}"u8);
+        var response = HttpWebRequestExtensions.GetResponseAsync(request);
+        Assert.Equal("{}", Receive(server, HttpStatusCode.Accepted));
+        Assert.Equal(HttpStatusCode.Accepted, (await response).StatusCode);
+    }
+
     private static HttpListener Listen(out string address)
     {
         using (var probe = new TcpListener(IPAddress.Loopback, 0))

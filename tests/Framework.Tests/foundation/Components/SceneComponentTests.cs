@@ -24,7 +24,7 @@ public sealed class SceneComponentTests
         var (sparks, smoke) = (stage.Add<ParticleEmitter>(oldHand), stage.Add<ParticleEmitter>(oldHand));
         sparks.Transform.LocalPosition = Vector3.UnitY;
         var mesh = stage.Add(new SkinnedMeshView { Bones = [oldHand, oldHook], RootBone = oldArm }, glove);
-        captain.ObjectWithSkinnedMesh = glove.SceneObject;
+        captain.With("ObjectWithSkinnedMesh", glove.SceneObject);
 
         captain.EasyTransferBones();
         stage.Step();
@@ -50,7 +50,7 @@ public sealed class SceneComponentTests
         using var stage = new Stage();
         var box = stage
             .Add(new BoxCollider { Size = new(2) })
-            .SceneObject.Add(new Scale3DToFit { FitX = true, FitY = true });
+            .SceneObject.Add(new Scale3DToFit().With("FitX", true).With("FitY", true));
         var model = stage.Add(new SkinnedMeshView { Mesh = new Mesh([new(Vector3.Zero), new(new(x, y, z))], []) });
         model.Transform.Position = new(50);
 

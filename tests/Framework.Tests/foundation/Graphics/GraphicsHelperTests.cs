@@ -60,7 +60,7 @@ public sealed class GraphicsHelperTests
         var fire = stage.Add(new ParticleEmitter { Burst = 5, Life = Vector2.One });
         var smoke = stage.Add(new ParticleEmitter { Loops = true, Rate = 5 }, fire.Transform);
         fire.Transform.Position = new(0, 0, 10);
-        var culling = fire.SceneObject.Add(new CustomParticleCulling { CullingRadius = 2 });
+        var culling = fire.SceneObject.Add(new CustomParticleCulling().With("CullingRadius", 2f));
         Expect(shown: true);
 
         camera.Transform.Forward = -Vector3.UnitZ;
