@@ -6,7 +6,7 @@ internal static class SkyDome
     private const int Slices = 48;
 
     // Degrees above the horizon, closest where a sky changes most.
-    private static ReadOnlySpan<float> Rings => [-10, -1, 2, 5, 9, 14, 21, 30, 42, 60, 90];
+    private static ReadOnlySpan<float> Rings => [-2, 2, 5, 9, 14, 21, 30, 42, 60, 90];
 
     /// <summary>
     /// A unit dome seen from inside. A vertex's u is its bearing in turns, from -0.5 to 0.5 with 0 along z, and its v

@@ -20,17 +20,20 @@ in vec2 vUv;
 out vec4 oColor;
 
 #if defined(SMOOTH_EDGES)
-float brightnessAt(vec2 corner) {
-    return texture(_MainTex, vUv + corner * _TexelSize).g;
-}
+#define neighbour(x, y) texelFetch(_MainTex, clamp(here + ivec2(x, y), ivec2(0), last), 0).rgb
 
-// Finds the way an edge runs from the brightness at the pixel's corners, and blurs along it but never across.
+// Blurs along an edge and never across it, which turns each stair into a ramp. In software a plain fetch costs far less
+// than a filtered sample, and the whole screen pays for every one.
 void main() {
-    float rising = brightnessAt(vec2(0.5, 0.5)) - brightnessAt(vec2(-0.5, -0.5));
-    float falling = brightnessAt(vec2(0.5, -0.5)) - brightnessAt(vec2(-0.5, 0.5));
-    vec2 along = vec2(falling - rising, falling + rising);
-    vec2 reach = along * (0.75 / (max(abs(along.x), abs(along.y)) + 0.04)) * _TexelSize;
-    oColor = 0.5 * (texture(_MainTex, vUv + reach) + texture(_MainTex, vUv - reach));
+    ivec2 here = ivec2(vUv / _TexelSize);
+    ivec2 last = ivec2(1.0 / _TexelSize - 0.5);
+    vec3 middle = neighbour(0, 0);
+    vec3 left = neighbour(-1, 0), right = neighbour(1, 0), below = neighbour(0, -1), above = neighbour(0, 1);
+
+    vec4 steps = abs(vec4(left.g, right.g, below.g, above.g) - middle.g);
+    vec2 contrast = steps.xz + steps.yw;
+    vec2 shares = 0.29 * contrast.yx / (contrast.x + contrast.y + 0.08);
+    oColor = vec4(middle + shares.x * (left + right - 2.0 * middle) + shares.y * (below + above - 2.0 * middle), 1.0);
 }
 #elif defined(VIGNETTE)
 void main() {

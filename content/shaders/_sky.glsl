@@ -1,4 +1,4 @@
-// A gradient with the sun or the moon, stars, high streaks, two banks of cloud, and lightning.
+// A gradient, high streaks and two banks of cloud; with SUN a disc, with NIGHT stars and a face on it, with STORM bolts.
 // From the battle's camera only the lowest six degrees show, so that is where the picture is.
 
 #include "_common.glsl"
@@ -17,10 +17,9 @@ uniform vec4 _CloudShadeColor;
 // Degrees above the horizon that the tallest cloud reaches.
 uniform float _CloudHeight = 7.0;
 
-// Each from 0 to 1: how much of the high streaks shows, of the stars, and of the moon's face on the disc.
+// From 0 to 1: how much of the high streaks shows, and of the stars.
 uniform float _Streaks;
 uniform float _Stars;
-uniform float _Moon;
 
 // How far the streaks have come (xy), and their scale (zw).
 uniform vec4 _CloudDrift;
@@ -68,25 +67,35 @@ void main() {
     float height = max(vAngles.y, 0.0);
     vec3 color = mix(_LowColor.rgb, _HighColor.rgb, height / (height + 9.0) * 1.2) * exposure();
     color = mix(color, vHorizon, 1.0 / (1.0 + height * height * 0.5));
-    color += star() * _Stars * saturate(height * 0.4);
+    vec3 lit = _CloudColor.rgb * exposure();
 
+#ifdef SUN
     vec2 fromSun = vFromSun.xy / vFromSun.z;
     float away = length(fromSun);
     float glow = _SunColor.a * saturate(height) / (1.0 + away * away * 0.03);
-    float face = textureLod(_Noise, fromSun * 0.055 + 0.3, 0.0).r;
-    vec3 disc = _SunColor.rgb * 1.15 - _Moon * (0.16 * passes(face, 0.56, 18.0) + 0.07) * vec3(1.0, 0.95, 0.7);
+    vec3 disc = _SunColor.rgb * 1.15;
+#ifdef NIGHT
+    color += star() * _Stars * saturate(height * 0.4);
+    disc *= 0.93 - 0.13 * passes(texture(_Noise, fromSun * 0.055 + 0.3).r, 0.56, 18.0) * vec3(1.0, 0.95, 0.6);
+#endif
     color = mix(color, _SunColor.rgb, 0.75 * glow + 0.16 * passes(-away, -1.45 * _Sun.z, 5.0) * saturate(height));
     color = mix(color, disc, passes(-away, -_Sun.z, 13.0) * saturate(vAngles.y * 2.5));
+    lit = mix(lit, _SunColor.rgb, 0.7 * glow);
+#endif
 
-    vec3 lit = mix(_CloudColor.rgb * exposure(), _SunColor.rgb, 0.7 * glow);
-    vec2 overhead = vDirection.xz / (max(vDirection.y, 0.0) + 0.16) * vec2(1.0, 3.4);
-    float streak = textureLod(_Noise, overhead * _CloudDrift.zw - _CloudDrift.xy * 0.3, 0.0).r;
-    color = mix(color, lit, _Streaks * smoothstep(0.52, 0.8, streak) * saturate(height * 0.3 - 0.4));
+    vec2 overhead = vDirection.xz / (max(vDirection.y, 0.0) + 0.16) * vec2(1.6, 6.0);
+    vec3 noise = texture(_Noise, overhead * _CloudDrift.zw - _CloudDrift.xy * 0.3).rgb;
+    float streak = noise.r + 0.3 * noise.b;
+    float cover = 0.55 * passes(streak, 0.76, 30.0) + 0.45 * passes(streak, 0.88, 30.0);
+    color = mix(color, lit, _Streaks * cover * saturate(height * 0.14 - 0.3));
 
     float drift = _CloudDrift.y * 0.02 + _CloudDrift.x;
     float mist = 1.0 / (1.0 + height * height * 1.3);
     color = withClouds(color, 0.37 - vAngles.x / 72.0 - drift * 0.6, _CloudHeight * 0.62, lit, max(0.55, mist));
-    color = withClouds(color, 0.5 + vAngles.x / 120.0 + drift, _CloudHeight, lit, max(1.0 - _CloudColor.a, mist));
-    oColor = vec4(color + bolt() * vec3(0.85, 0.9, 1.0), 1.0);
+    color = withClouds(color, 0.5 + vAngles.x / 120.0 + drift, _CloudHeight, lit, mist);
+#ifdef STORM
+    color += bolt() * vec3(0.85, 0.9, 1.0);
+#endif
+    oColor = vec4(color, 1.0);
 }
 #endif

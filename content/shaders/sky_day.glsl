@@ -1,0 +1,2 @@
+#define SUN
+#include "_sky.glsl"

@@ -1,0 +1,3 @@
+#define SUN
+#define NIGHT
+#include "_sky.glsl"

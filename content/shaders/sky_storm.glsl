@@ -1,0 +1,2 @@
+#define STORM
+#include "_sky.glsl"
