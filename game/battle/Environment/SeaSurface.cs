@@ -8,7 +8,7 @@ namespace ProjectRuntime.Battle;
 /// </summary>
 public sealed class SeaSurface : Component
 {
-    private const int Slices = 120;
+    private const int Slices = 56;
     private const float InnerRadius = 7;
     private const float SwellRadius = 150;
     private const float OuterRadius = 3000;
@@ -22,10 +22,14 @@ public sealed class SeaSurface : Component
     private static IEnumerable<float> Radii()
     {
         yield return 0;
-        for (var radius = InnerRadius; radius < OuterRadius; radius *= radius < SwellRadius ? 1.085f : 1.6f)
+        for (var radius = InnerRadius; radius < OuterRadius; radius *= radius < SwellRadius ? 1.1f : 1.6f)
             yield return radius;
         yield return OuterRadius;
     }
+
+    /// <summary>Radians from z. The slices are narrowest ahead, where the battle's camera looks.</summary>
+    private static float BearingOf(int slice) =>
+        slice * MathF.Tau / Slices - 0.5f * MathF.Sin(slice * MathF.Tau / Slices);
 
     private static Mesh Build()
     {
@@ -35,7 +39,7 @@ public sealed class SeaSurface : Component
             var (ring, inner) = (vertices.Count, vertices.Count - Slices);
             for (var slice = 0; slice < Slices; slice++)
             {
-                var (sin, cos) = MathF.SinCos(slice * MathF.Tau / Slices);
+                var (sin, cos) = MathF.SinCos(BearingOf(slice));
                 var next = (slice + 1) % Slices;
                 vertices.Add(new MeshVertex(new Vector3(sin, 0, cos) * radius));
                 if (inner >= 0)
