@@ -1,11 +1,5 @@
 namespace ProjectRuntime.Battle;
 
-/// <summary>One enemy at one spawn point.</summary>
-public sealed class EnemySpawnData
-{
-    public int UnitId { get; set; }
-    public int SpawnId { get; set; }
-
-    /// <summary>Seconds to wait before the spawn starts.</summary>
-    public float CustomDelay { get; set; }
-}
+/// <summary>One enemy at one spawn point. Content writes it as <c>[unit, point, delay]</c>.</summary>
+/// <param name="CustomDelay">Seconds to wait before the spawn starts.</param>
+public readonly record struct EnemySpawnData(int UnitId, int SpawnId, float CustomDelay);
