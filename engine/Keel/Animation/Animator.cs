@@ -38,9 +38,8 @@ public sealed class Animator : Performer
     /// <summary>Cuts to the start of a state. An unknown one is logged as an error.</summary>
     public void Play(string state) => Enter(state, fade: false);
 
-    /// <summary>As <see cref="Play(string)"/>, by <see cref="IdOf"/>. 0 stands for the current state.</summary>
-    public void Play(int stateId) =>
-        Play(stateId == 0 ? CurrentState().Name : Clips.First(clip => IdOf(clip.Name) == stateId).Name);
+    /// <summary>Cuts to the start of the current state, or without one of the first.</summary>
+    public void Replay() => Begin(Player?.Clip ?? FirstState, fade: false);
 
     /// <summary>Leaves the objects as they are until a state is played.</summary>
     public void Stop() => Begin(null, fade: false);

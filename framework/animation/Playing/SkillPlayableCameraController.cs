@@ -18,7 +18,7 @@ public sealed class SkillPlayableCameraController : Component
     public void Play(float speed)
     {
         _animator.Speed = _animationSpeed = speed;
-        _animator.Play(0);
+        _animator.Replay();
     }
 
     public void Pause() => _animator.Speed = 0;
