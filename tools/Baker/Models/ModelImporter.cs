@@ -16,6 +16,7 @@ public sealed class ModelImporter : Importer
     public override void Import(ImportJob job)
     {
         // Listed and not read: a file that an import reads counts as its part, and is no asset of its own.
+        // Content that is never drawn, such as a test's, need not bring the shaders along.
         var material = job.List("materials", ".mat.yaml").Contains($"{UsualMaterial}.yaml") ? UsualMaterial : null;
         if (job.Source.EndsWith(GlbEnding))
         {

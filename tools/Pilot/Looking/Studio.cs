@@ -42,9 +42,11 @@ internal sealed class Studio : IDisposable
     public IEnumerable<Texture> Shoot(string address, LookRequest request)
     {
         var subject = SetUp(address, request);
+
+        // Measured at rest: once its clips have begun, a creature is still under water.
+        var bounds = subject is null ? default : BoundsOf(subject);
         _host.Step(0);
         var closeUp = subject is not null && request.Place is null ? Camera.Main : null;
-        var bounds = subject is null ? default : BoundsOf(subject);
 
         var start = Clock.RealTime;
         foreach (var time in request.Times)

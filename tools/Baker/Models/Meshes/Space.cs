@@ -25,11 +25,7 @@ internal static class Space
     }
 
     /// <summary>Euler degrees, applied about z, then x, then y, as everywhere in the game.</summary>
-    public static Matrix4x4 Turn(Vector3 degrees)
-    {
-        var radians = Vector3.DegreesToRadians(degrees);
-        return Matrix4x4.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z);
-    }
+    public static Matrix4x4 Turn(Vector3 degrees) => Matrix4x4.CreateFromQuaternion(Rotations.FromEuler(degrees));
 
     /// <summary>Points +z along <paramref name="direction"/> and keeps +y as upright as it can.</summary>
     public static Matrix4x4 Aim(Vector3 direction)
