@@ -1,4 +1,5 @@
 using Keel.Ui;
+using ProjectRuntime.Battle;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Scenes;
@@ -90,6 +91,19 @@ public sealed class MapTests : IDisposable
         _stage.Click(Node(1).Button);
         _stage.Run(_map.ShipMoveSpeed * 2);
         Assert.Equal((Node(2), Node(2).Berth), (_map.SelectedNode, Ship));
+    }
+
+    [Fact]
+    public void The_battle_button_starts_the_selected_mission_and_not_the_newest()
+    {
+        Open(cleared: 1, lastViewed: 2);
+        _stage.Click(Node(1).Button);
+        _stage.Run(_map.ShipMoveSpeed + 0.1f);
+
+        _stage.Click(_map.ButtonBattleButton);
+
+        _stage.RunUntil(() => SceneManager.Instance.CurrentScene is ScBattle);
+        Assert.Equal(1, BattleManager.Current.MissionData.MissionId);
     }
 
     [Fact]
