@@ -33,18 +33,4 @@ public sealed class UiStage : Stage
         InputQueue.MouseDown(CenterOf(target));
         Step();
     }
-
-    /// <summary>Presses, moves evenly for so many frames, and releases in one more.</summary>
-    public void Drag(Vector2 from, Vector2 by, int frames = 5)
-    {
-        InputQueue.MouseDown(from);
-        for (var frame = 1; frame <= frames; frame++)
-        {
-            InputQueue.MouseMove(from + by * frame / frames);
-            Step();
-        }
-
-        InputQueue.MouseUp(from + by);
-        Step();
-    }
 }

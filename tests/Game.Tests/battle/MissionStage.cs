@@ -1,0 +1,51 @@
+using Game.Tests.Shell;
+using ProjectRuntime;
+using ProjectRuntime.Battle;
+using ProjectRuntime.Managers;
+using ProjectRuntime.Scenes;
+using ProjectRuntime.Screens;
+
+namespace Game.Tests.Battle;
+
+/// <summary>A mission of the real game, with no tutorial to interrupt it, run up to the start of its fight.</summary>
+public sealed class MissionStage : ContentStage
+{
+    /// <param name="prepare">Changes the save before the mission loads.</param>
+    public MissionStage(int missionId = 1, Action<SettingsManager>? prepare = null)
+        : base(dataFolder: null, seed: 1)
+    {
+        SettingsManager.Instance.CompletedTutorials = [1, 2, 3, 4, 5, 6, 7];
+        prepare?.Invoke(SettingsManager.Instance);
+        Launcher.Start(Sdk);
+        RunUntil(() => World.Find<PnlTitle>() is not null);
+        Await(SceneManager.Instance.LoadSceneAsync<ScBattle, int>(missionId));
+
+        Battle = BattleManager.Current;
+        Hud = Battle.UiManager!;
+        RunUntil(() => Battle.BattleStarted);
+        Step();
+    }
+
+    public RecordedSdk Sdk { get; } = new();
+    public BattleManager Battle { get; }
+    public BattleUiManager Hud { get; }
+    public PlayerEntity Player => Battle.Player!;
+
+    /// <summary>The pixel at which a point of the world is seen.</summary>
+    public Vector2 OnScreen(Vector3 world) => Hud.BattleCamera.WorldToScreen(world).XY();
+
+    /// <summary>Kills all that comes until the condition holds.</summary>
+    public void WinUntil(Func<bool> condition) =>
+        RunUntil(
+            () =>
+            {
+                if (condition())
+                    return true;
+
+                foreach (var enemy in Battle.IsFighting ? Battle.Enemies.ToArray() : [])
+                    enemy.Damageable.KillSelf();
+                return false;
+            },
+            seconds: 300
+        );
+}
