@@ -1,0 +1,68 @@
+using Keel.Ui;
+using static Window.Tests.WindowStage;
+
+namespace Window.Tests;
+
+public sealed class InterfaceDrawingTests : IDisposable
+{
+    private readonly WindowStage _stage = new();
+
+    public void Dispose() => _stage.Dispose();
+
+    [Fact]
+    public void A_mask_cuts_its_children_and_nothing_that_comes_after()
+    {
+        var canvas = AddCanvas();
+        var mask = AddGraphic(new UiImage(), canvas, 100);
+        mask.SceneObject.Add<UiMask>();
+        AddGraphic(new UiImage { Color = Red }, mask.Transform, 300);
+        AddGraphic(new UiImage { Color = Green }, canvas, 20).Transform.LocalPosition = new Vector3(200, 0, 0);
+
+        _stage.AssertShows((45, 45, Red), (55, 0, Color.Black), (0, -55, Color.Black), (200, 0, Green));
+    }
+
+    [Fact]
+    public void Text_is_drawn_upright_inside_its_outline()
+    {
+        var text = new UiText
+        {
+            Text = "T",
+            Font = _stage.Load<Font>("ui/fonts/display.font"),
+            Size = 200,
+            Color = Green,
+            Material = new() { OutlineWidth = 0.06f, OutlineColor = Red },
+        };
+        AddGraphic(text, AddCanvas(), 300);
+
+        _stage.AssertShows((0, -40, Green), (-45, 62, Green), (-45, -62, Color.Black), (27, -40, Red));
+    }
+
+    [Fact]
+    public void A_render_texture_is_upright_and_clear_where_its_camera_sees_nothing()
+    {
+        var texture = new RenderTexture(128, 128);
+        var studio = _stage.Camera.SceneObject.Copy().Require<Camera>();
+        (studio.TargetTexture, studio.Background, studio.OrthographicSize) = (texture, Color.Clear, 2);
+        (_stage.Camera.Layers, _stage.Camera.Background) = (LayerSet.None, Blue);
+        _stage.AddSquare(Red, new Vector3(1, 1, 0));
+        AddGraphic(new UiRawImage { Texture = texture }, AddCanvas(), 200);
+
+        _stage.AssertShows((50, 50, Red), (-50, 50, Blue), (50, -50, Blue), (120, 120, Blue));
+    }
+
+    [Fact]
+    public void A_captured_screen_can_be_blurred_across_and_shown()
+    {
+        var square = _stage.AddSquare(Red, new Vector3(0, 2, 0));
+        _stage.Host.Step(0);
+        var (captured, blurred) = (Gpu.CaptureScreen(), new RenderTexture(Screen.Width, Screen.Height));
+        var blur = new Material { Shader = _stage.Load<Shader>("shaders/blur.glsl") };
+        blur.Properties.Set(ShaderProperty.Named("_BlurSize"), 9f);
+
+        Gpu.Blit(captured, blurred, blur, pass: 0);
+        square.Enabled = false;
+        ((UiRect)AddGraphic(new UiRawImage { Texture = blurred }, AddCanvas(), 0).Transform).Size = Screen.Size;
+
+        _stage.AssertShows((0, 40, Red), (24, 40, new Color(0.19f, 0, 0)), (0, 64, Color.Black), (0, -40, Color.Black));
+    }
+}
