@@ -9,8 +9,8 @@ internal static class Game
 {
     public const string Title = "Vantry";
 
-    /// <summary>Plays until the window is closed, and returns the exit code.</summary>
-    public static int Run(string dataFolder, Vector2 size, string? scene)
+    /// <summary>Plays until the window is closed or the token says stop, and returns the exit code.</summary>
+    public static int Run(string dataFolder, Vector2 size, string? scene, CancellationToken stop)
     {
         using var engine = new Engine(
             new EngineOptions
@@ -29,7 +29,7 @@ internal static class Game
 
             using var host = new DesktopHost(new DesktopOptions { Title = Title, Size = size });
             Launcher.Start(new OfflineSdk(), scene);
-            host.Run();
+            host.Run(stop);
             return 0;
         }
         catch (DesktopException error)

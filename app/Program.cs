@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Runtime.InteropServices;
 using Keel.Desktop;
 using Vantry;
 
@@ -21,6 +22,11 @@ size.Validators.Add(result =>
 });
 var scene = new Option<string>("--scene") { HelpName = "NAME", Description = "Open a scene on its own." };
 
+// Being told to end is the same as closing the window. Told a second time, the process just ends.
+using var stop = new CancellationTokenSource();
+using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, StopOnce);
+using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, StopOnce);
+
 var command = new RootCommand("Vantry: hold the ship's bow against the creatures of the sea.")
 {
     dataFolder,
@@ -31,7 +37,14 @@ command.SetAction(given =>
     Game.Run(
         given.GetRequiredValue(dataFolder),
         WindowSize.Parse(given.GetRequiredValue(size))!.Value,
-        given.GetValue(scene)
+        given.GetValue(scene),
+        stop.Token
     )
 );
 return command.Parse(args).Invoke();
+
+void StopOnce(PosixSignalContext signal)
+{
+    signal.Cancel = !stop.IsCancellationRequested;
+    stop.Cancel();
+}

@@ -40,11 +40,11 @@ public sealed class DesktopHost : IDisposable
     /// <summary>What the last picture took.</summary>
     public DrawStatistics Statistics => _renderer.Statistics;
 
-    /// <summary>Runs frames on the wall clock until the window is closed or the game quits.</summary>
-    public void Run()
+    /// <summary>Runs frames on the wall clock until the window is closed, the game quits or the token says stop.</summary>
+    public void Run(CancellationToken stop)
     {
         var frameStart = Stopwatch.GetTimestamp();
-        for (var seconds = 0f; !_engine.IsQuitting; )
+        for (var seconds = 0f; !_engine.IsQuitting && !stop.IsCancellationRequested; )
         {
             Step(seconds);
 

@@ -41,7 +41,9 @@ public sealed class ExecutableTests : IDisposable
     public void The_game_starts_from_any_folder_and_ends_cleanly_when_told_to()
     {
         var game = Start("--size 320x180 --scene environment/storm/stage_storm.prefab", "SDL_AUDIO_DRIVER=dummy");
-        using (var search = Process.Start("timeout", "60 xdotool search --sync --name Vantry set_window --icon-name Found"))
+        using (
+            var search = Process.Start("timeout", "60 xdotool search --sync --name Vantry set_window --icon-name Found")
+        )
             search.WaitForExit();
 
         VirtualDisplay.Terminate(game);
@@ -63,7 +65,10 @@ public sealed class ExecutableTests : IDisposable
 
     private Process Start(string arguments, string variables = "") =>
         Process.Start(
-            new ProcessStartInfo("env", $"{variables} dotnet \"{AppContext.BaseDirectory}Vantry.dll\" --data-dir . {arguments}")
+            new ProcessStartInfo(
+                "env",
+                $"{variables} dotnet \"{AppContext.BaseDirectory}Vantry.dll\" --data-dir . {arguments}"
+            )
             {
                 WorkingDirectory = _folder.FullName,
                 RedirectStandardOutput = true,

@@ -16,8 +16,20 @@ public sealed class SoundDeviceTests
         using var stage = new WindowStage(sound: true);
         using var recording = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         File.Delete(file);
-        var mixer = new SoundMixer { Master = new SoundGroup { Name = "Master", Exposed = "Volume" } };
-        stage.Add(new SoundSource { Clip = HalfLevel(), Loop = true, Output = mixer.Groups[0] }).Play();
+        var mixer = new SoundMixer
+        {
+            Master = new SoundGroup { Name = "Master", Exposed = "Volume" },
+        };
+        stage
+            .Add(
+                new SoundSource
+                {
+                    Clip = HalfLevel(),
+                    Loop = true,
+                    Output = mixer.Groups[0],
+                }
+            )
+            .Play();
 
         stage.StepUntil(() => EndsSteadyAt(recording, 0.5f));
         mixer.SetVolume("Volume", -20);
@@ -42,7 +54,8 @@ public sealed class SoundDeviceTests
     }
 
     /// <summary>Half a second at half of the full level.</summary>
-    private static SoundClip HalfLevel() => new(new SoundSamples([.. Enumerable.Repeat((short)16384, 24000)], 1, 48000));
+    private static SoundClip HalfLevel() =>
+        new(new SoundSamples([.. Enumerable.Repeat((short)16384, 24000)], 1, 48000));
 
     private static bool EndsSteadyAt(FileStream recording, float level)
     {

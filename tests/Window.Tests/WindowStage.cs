@@ -16,7 +16,13 @@ public sealed class WindowStage : ContentStage
     {
         VirtualDisplay.SkipIfAbsent();
         Host = new DesktopHost(
-            new DesktopOptions { Title = "Fixture", Size = new Vector2(640, 360), VerticalSync = false, Sound = sound }
+            new DesktopOptions
+            {
+                Title = "Fixture",
+                Size = new Vector2(640, 360),
+                VerticalSync = false,
+                Sound = sound,
+            }
         );
         Camera = Add(new Camera { Orthographic = true, OrthographicSize = 9 });
         Camera.Transform.Position = new Vector3(0, 0, -10);
@@ -29,7 +35,11 @@ public sealed class WindowStage : ContentStage
     /// <summary>A square two units wide that faces the camera.</summary>
     public static Mesh Square(Color color, Matrix4x4[]? bindPoses = null) =>
         new(
-            [.. ((Vector3[])[new(-1, -1, 0), new(-1, 1, 0), new(1, 1, 0), new(1, -1, 0)]).Select(corner => new MeshVertex(corner) { Color = color.Pack() })],
+            [
+                .. ((Vector3[])[new(-1, -1, 0), new(-1, 1, 0), new(1, 1, 0), new(1, -1, 0)]).Select(
+                    corner => new MeshVertex(corner) { Color = color.Pack() }
+                ),
+            ],
             [0, 1, 2, 0, 2, 3],
             bindPoses
         );

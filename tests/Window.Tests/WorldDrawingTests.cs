@@ -15,7 +15,11 @@ public sealed class WorldDrawingTests : IDisposable
     [InlineData(1, 1f, true)]
     [InlineData(2, 1f, true)]
     [InlineData(0, 0.5f, true)]
-    public void X_is_right_and_y_is_up_and_edges_are_smooth_above_the_lowest_quality(int level, float scale, bool smooth)
+    public void X_is_right_and_y_is_up_and_edges_are_smooth_above_the_lowest_quality(
+        int level,
+        float scale,
+        bool smooth
+    )
     {
         Quality.Level = level;
         Quality.Current.RenderScale = scale;

@@ -8,7 +8,7 @@ namespace Keel.Desktop;
 /// <summary>Turns the window's events into the engine's.</summary>
 internal sealed unsafe class InputFeed(Window window)
 {
-    /// <summary>Hands over all that has happened, in order. False when the window was closed or the process told to end.</summary>
+    /// <summary>Hands over all that has happened, in order. False when the window was closed.</summary>
     public bool Pump()
     {
         window.TakesText = Keyboard.WantsText;

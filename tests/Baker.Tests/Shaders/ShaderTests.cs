@@ -47,8 +47,16 @@ public sealed class ShaderTests
         Assert.True(noise.Pixels.Contains((byte)0));
         for (var i = 0; i < 128; i++)
         {
-            Assert.InRange(Vector4.Distance(noise.ColorAt(0, i).ToVector(), noise.ColorAt(127, i).ToVector()), 0, 0.15f);
-            Assert.InRange(Vector4.Distance(noise.ColorAt(i, 0).ToVector(), noise.ColorAt(i, 127).ToVector()), 0, 0.15f);
+            Assert.InRange(
+                Vector4.Distance(noise.ColorAt(0, i).ToVector(), noise.ColorAt(127, i).ToVector()),
+                0,
+                0.15f
+            );
+            Assert.InRange(
+                Vector4.Distance(noise.ColorAt(i, 0).ToVector(), noise.ColorAt(i, 127).ToVector()),
+                0,
+                0.15f
+            );
         }
     }
 }

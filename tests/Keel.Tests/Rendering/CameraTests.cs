@@ -20,8 +20,11 @@ public sealed class CameraTests : IDisposable
     [InlineData(0, 1e6f, 0.87f)]
     [InlineData(0, 25, 0.6f)]
     [InlineData(1, 0, 0.22f)]
-    public void The_battles_camera_has_the_horizon_and_the_rail_where_the_layout_expects(float y, float z, float height) =>
-        Assert.Equal(height, _camera.WorldToViewport(new Vector3(0, y, z)).Y, 0.005f);
+    public void The_battles_camera_has_the_horizon_and_the_rail_where_the_layout_expects(
+        float y,
+        float z,
+        float height
+    ) => Assert.Equal(height, _camera.WorldToViewport(new Vector3(0, y, z)).Y, 0.005f);
 
     [Theory]
     [InlineData(1024, 768, 1f)]

@@ -21,7 +21,15 @@ public sealed class BlobShadowTests
         stage.Add(new BoxCollider { Size = new Vector3(20, 2, 200) });
         var unit = new SceneObject("Unit").Transform;
         var disc = stage.Add(new Disc { Color = Color.Black.WithAlpha(0.8f) });
-        var shadow = stage.Add(new BlobShadow { ShadowRenderer = disc, LayerMask = LayerSet.All, MaximumShadowHeight = 10 }, unit);
+        var shadow = stage.Add(
+            new BlobShadow
+            {
+                ShadowRenderer = disc,
+                LayerMask = LayerSet.All,
+                MaximumShadowHeight = 10,
+            },
+            unit
+        );
         disc.Transform.SetParent(shadow.Transform);
 
         unit.Position = new Vector3(x, y, z);

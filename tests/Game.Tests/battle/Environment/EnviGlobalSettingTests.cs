@@ -39,7 +39,10 @@ public sealed class EnviGlobalSettingTests : IDisposable
     public void Nothing_happens_without_both_materials_and_no_splash_without_its_template()
     {
         var setting = _stage.Add<EnviGlobalSetting>();
-        (setting.SkyboxMaterial, setting.WaterSplashHolder) = (new Material { Shader = new Shader("") }, setting.Transform);
+        (setting.SkyboxMaterial, setting.WaterSplashHolder) = (
+            new Material { Shader = new Shader("") },
+            setting.Transform
+        );
 
         setting.IsMoving = true;
         Assert.True(setting.SkyboxMaterial.Properties.IsEmpty);
