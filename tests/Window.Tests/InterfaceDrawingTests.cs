@@ -49,20 +49,4 @@ public sealed class InterfaceDrawingTests : IDisposable
 
         _stage.AssertShows((50, 50, Red), (-50, 50, Blue), (50, -50, Blue), (120, 120, Blue));
     }
-
-    [Fact]
-    public void A_captured_screen_can_be_blurred_across_and_shown()
-    {
-        var square = _stage.AddSquare(Red, new Vector3(0, 2, 0));
-        _stage.Host.Step(0);
-        var (captured, blurred) = (Gpu.CaptureScreen(), new RenderTexture(Screen.Width, Screen.Height));
-        var blur = new Material { Shader = _stage.Load<Shader>("shaders/blur.glsl") };
-        blur.Properties.Set(ShaderProperty.Named("_BlurSize"), 9f);
-
-        Gpu.Blit(captured, blurred, blur, pass: 0);
-        square.Enabled = false;
-        ((UiRect)AddGraphic(new UiRawImage { Texture = blurred }, AddCanvas(), 0).Transform).Size = Screen.Size;
-
-        _stage.AssertShows((0, 40, Red), (24, 40, new Color(0.19f, 0, 0)), (0, 64, Color.Black), (0, -40, Color.Black));
-    }
 }

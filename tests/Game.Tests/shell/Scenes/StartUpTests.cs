@@ -1,6 +1,7 @@
 using Keel.Audio;
 using Keel.Input;
 using Keel.Rendering;
+using ProjectRuntime.Battle;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Scenes;
@@ -53,26 +54,24 @@ public sealed class StartUpTests
     public void Start_goes_home_only_once_the_first_battle_is_both_learnt_and_won(string? save, bool home)
     {
         using var stage = new ShellStage(save);
-        var leftTheTitle = false;
-        SceneManager.Instance.SceneCleanUp += () => leftTheTitle = true;
 
         stage.PressStart();
+        stage.RunUntil(() => SceneManager.Instance.CurrentScene is not ScTitle);
 
-        Assert.Equal((true, home), (leftTheTitle, stage.Assets.ReferencesTo(nameof(ScHome)) > 0));
+        Assert.Equal(home, SceneManager.Instance.CurrentScene is ScHome);
+        Assert.Equal(!home, stage.Sdk.Calls.Contains(RecordedSdk.Tracked("Mission1Started")));
     }
 
     [Fact]
     public void Start_works_on_a_disk_that_takes_no_save()
     {
         using var stage = new ShellStage();
-        var leftTheTitle = false;
-        SceneManager.Instance.SceneCleanUp += () => leftTheTitle = true;
         Directory.Delete(DataFolder.Current, recursive: true);
 
         using (File.Create(DataFolder.Current, 1, FileOptions.DeleteOnClose))
             stage.PressStart();
 
-        Assert.True(leftTheTitle);
+        stage.WaitFor<ScBattle>();
         Assert.Contains("could not be saved", Assert.Single(stage.TakeErrors()));
     }
 
