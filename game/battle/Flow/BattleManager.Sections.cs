@@ -3,7 +3,7 @@ namespace ProjectRuntime.Battle;
 public sealed partial class BattleManager
 {
     /// <summary>How far apart two sections lie along z while the ship travels from one to the next.</summary>
-    private const float SectionLength = 25;
+    public const float SectionLength = 25;
 
     private SceneObject? _currentSectionRoot;
     private SectionMapData? _sectionMapData;
