@@ -50,7 +50,7 @@ public sealed class FontImporter : Importer
                     entry => characters[entry.Index],
                     entry => entry.Item.ToNumbers(weight, atlas.PlaceOf(entry.Index))
                 ),
-            KerningTable.Read(file, characters)
+            KerningTable.Read(data, characters)
         );
         var texture = $"{job.Address}.atlas";
         job.Add<Texture>(

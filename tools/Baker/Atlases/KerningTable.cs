@@ -1,4 +1,5 @@
 using HarfBuzzSharp;
+using SkiaSharp;
 
 namespace Baker.Atlases;
 
@@ -9,9 +10,10 @@ internal static class KerningTable
     private const float Smallest = 0.004f;
 
     /// <summary>Ems to add between the two characters of each key.</summary>
-    public static Dictionary<string, float> Read(byte[] file, IReadOnlyList<char> characters)
+    public static Dictionary<string, float> Read(SKData file, IReadOnlyList<char> characters)
     {
-        using var blob = Blob.FromStream(new MemoryStream(file));
+        // Not Blob.FromStream: it goes on pointing into a managed array that the collector may move or free.
+        using var blob = new Blob(file.Data, (int)file.Size, MemoryMode.ReadOnly);
         using var face = new Face(blob, 0);
         using var font = new Font(face);
         using var buffer = new HarfBuzzSharp.Buffer();
