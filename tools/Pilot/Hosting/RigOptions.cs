@@ -1,0 +1,16 @@
+using Keel.Desktop;
+
+namespace Pilot.Hosting;
+
+/// <summary>How a <see cref="Rig"/> runs the game.</summary>
+public sealed record RigOptions
+{
+    /// <summary>Decides the game's luck and the Pilot's slips.</summary>
+    public int Seed { get; init; } = 1;
+
+    /// <summary>Frames to a second of the game's clock, however long they really take.</summary>
+    public float FramesPerSecond { get; init; } = 60;
+
+    /// <summary>None for a headless run.</summary>
+    public DesktopOptions? Window { get; init; }
+}
