@@ -17,7 +17,11 @@ internal static class Choices
     {
         option.Validators.Add(result =>
         {
-            if (result.Tokens is [var token] && T.TryParse(token.Value, null, out var value) && !(value >= least && value <= most))
+            if (
+                result.Tokens is [var token]
+                && T.TryParse(token.Value, null, out var value)
+                && !(value >= least && value <= most)
+            )
                 result.AddError($"{option.Name} takes a number from {least} to {most}.");
         });
         return option;

@@ -12,13 +12,20 @@ internal static class Gunsight
     private const float ShotSpeed = 50;
 
     public static bool CanPointAt(BattleManager battle, Collider mark) =>
-        SpotOn(battle, mark, 0) is { } spot && battle.UiManager!.ScreenPointInAimArea(spot) && !UiRaycaster.IsOverUi(spot);
+        SpotOn(battle, mark, 0) is { } spot
+        && battle.UiManager!.ScreenPointInAimArea(spot)
+        && !UiRaycaster.IsOverUi(spot);
 
     /// <summary>In pixels; none once the target has gone.</summary>
     /// <param name="foresight">The share of the right lead to give it.</param>
     public static Vector2? SpotOn(BattleManager battle, Collider mark, float foresight)
     {
-        if (!battle.IsLive || !mark.IsAlive() || !mark.SceneObject.ActiveInHierarchy || OwnerOf(mark) is { Destroyed: true })
+        if (
+            !battle.IsLive
+            || !mark.IsAlive()
+            || !mark.SceneObject.ActiveInHierarchy
+            || OwnerOf(mark) is { Destroyed: true }
+        )
             return null;
 
         // A click has to land on the target for the aim to follow it, so the lead stops short of its edge.
@@ -40,10 +47,12 @@ internal static class Gunsight
         if (!IsTrackable(battle, mark) || SpotOn(battle, mark, 0) is not { } spot)
             return false;
 
-        var followed = input.TargetDamageable is { Destroyed: false, SceneObject.ActiveInHierarchy: true } tracked ? tracked
+        var followed =
+            input.TargetDamageable is { Destroyed: false, SceneObject.ActiveInHierarchy: true } tracked ? tracked
             : SettingsManager.Instance.AutoAimActivated ? FirstAlong(input.PointerRay)
             : null;
-        return followed is not null && (followed == OwnerOf(mark) || followed == FirstAlong(input.Camera.ScreenPointToRay(spot)));
+        return followed is not null
+            && (followed == OwnerOf(mark) || followed == FirstAlong(input.Camera.ScreenPointToRay(spot)));
     }
 
     private static Damageable? OwnerOf(Collider collider) => collider.GetInParents<Damageable>();
@@ -57,7 +66,8 @@ internal static class Gunsight
             return missile.Transform.Forward * missile.CurrentSpeed;
 
         return mark.GetInParents<Movement>() is { IsMoving: true } swim
-            ? (swim.Destination - swim.Transform.Position).Normalized() * (swim.MovementSpeed * swim.MovementSpeedModifier)
+            ? (swim.Destination - swim.Transform.Position).Normalized()
+                * (swim.MovementSpeed * swim.MovementSpeedModifier)
             : default;
     }
 }

@@ -57,7 +57,8 @@ internal sealed class Threats(Lookout lookout)
         if (thing is ChestEnemyEntity)
         {
             var ship = battle.Player!.Damageable;
-            var wasted = thing.Get<OnDeathApplyRecovery>() is not null && ship.CurrentHealthPoints > 0.8f * ship.MaxHealthPoints;
+            var wasted =
+                thing.Get<OnDeathApplyRecovery>() is not null && ship.CurrentHealthPoints > 0.8f * ship.MaxHealthPoints;
             return wasted ? null : Gift;
         }
 

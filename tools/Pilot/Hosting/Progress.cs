@@ -23,7 +23,10 @@ public sealed record Progress(
         var settings = SettingsManager.Instance;
         return new Progress(
             settings.CompletedMissions,
-            settings.CompletedMissions.ToDictionary(id => id, id => settings.GetTrialStatus(id)?.Count(won => won) ?? 0),
+            settings.CompletedMissions.ToDictionary(
+                id => id,
+                id => settings.GetTrialStatus(id)?.Count(won => won) ?? 0
+            ),
             settings.UnlockedWeapons,
             settings.WeaponLevels,
             settings.CompletedTutorials,

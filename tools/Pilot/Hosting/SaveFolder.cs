@@ -20,7 +20,9 @@ public sealed class SaveFolder : IDisposable
         var save = new SaveFolder();
         using var engine = save.StartEngine();
         var settings = SettingsManager.Instance;
-        foreach (var won in Enumerable.Range(1, mission - 1).Select(id => Load<MissionData>(BattleAddresses.Mission(id))))
+        foreach (
+            var won in Enumerable.Range(1, mission - 1).Select(id => Load<MissionData>(BattleAddresses.Mission(id)))
+        )
         {
             var skills = won.UnlockedWeaponSkills.Select(skill => (skill.WeaponId, skill.SkillLevel));
             settings.RecordFirstClear(won.MissionId, won.UnlockedWeaponIds, skills);

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Keel.Desktop;
 using Keel.Rendering;
+using static Pilot.Choices;
 
 namespace Pilot.Looking;
 
@@ -48,9 +49,6 @@ internal sealed class LookCommand : Command
             }
         });
     }
-
-    private static Option<T> Make<T>(string name, string description, T usual) =>
-        new(name) { Description = description, DefaultValueFactory = _ => usual };
 
     private static float[] Numbers(string text) =>
         [.. text.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(float.Parse)];

@@ -34,7 +34,9 @@ internal sealed class Navigator(Hand hand, Dice dice)
                 Press(goal.Leaves ? menu.ButtonExitButton : menu.ButtonContinueButton);
                 break;
             case (Sight.Defeat, PnlPostBattle results):
-                Press(goal.Mission == Battle.MissionData.MissionId ? results.DefeatRetryButton : results.DefeatExitButton);
+                Press(
+                    goal.Mission == Battle.MissionData.MissionId ? results.DefeatRetryButton : results.DefeatExitButton
+                );
                 break;
             case (Sight.Trials, PnlPostBattle results):
                 Press(results.TrialsNextButton);
@@ -70,7 +72,11 @@ internal sealed class Navigator(Hand hand, Dice dice)
         else if (MathF.Abs(offMiddle) < 0.4f * Screen.Width)
             Press(wanted.Button);
         else
-            hand.Swipe(Screen.Size * new Vector2(0.5f, 0.6f), new(-MathF.Sign(offMiddle) * 0.3f * Screen.Width, 0), 0.6f);
+            hand.Swipe(
+                Screen.Size * new Vector2(0.5f, 0.6f),
+                new(-MathF.Sign(offMiddle) * 0.3f * Screen.Width, 0),
+                0.6f
+            );
     }
 
     private void Answer(SurveyForm form, Goal goal)

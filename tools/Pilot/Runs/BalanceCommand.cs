@@ -75,7 +75,11 @@ internal sealed class BalanceCommand : Command
             from mission in given.GetValue(_missions)!
             from skill in Skill.All.IntersectBy(given.GetValue(_skills)!, skill => skill.Name)
             from seed in Enumerable.Range(1, given.GetValue(_seeds))
-            select (Mission: mission, Skill: skill, Options: new RigOptions { Seed = seed, FramesPerSecond = given.GetValue(_fps) });
+            select (
+                Mission: mission,
+                Skill: skill,
+                Options: new RigOptions { Seed = seed, FramesPerSecond = given.GetValue(_fps) }
+            );
         var rows = Partitioner
             .Create(runs.ToArray(), loadBalance: true)
             .AsParallel()
@@ -85,7 +89,9 @@ internal sealed class BalanceCommand : Command
             .Where(run => run.Report is not null)
             .GroupBy(run => $"{run.Mission} | {run.Skill.Name}", run => run.Report!);
 
-        Console.WriteLine("| mission | player | won | seconds | health % | 1/2/3 stars | dodges | longest lull | boss |");
+        Console.WriteLine(
+            "| mission | player | won | seconds | health % | 1/2/3 stars | dodges | longest lull | boss |"
+        );
         Console.WriteLine("|---|---|---|---|---|---|---|---|---|");
         foreach (var row in rows)
             Console.WriteLine($"| {row.Key} | {Row([.. row])} |");

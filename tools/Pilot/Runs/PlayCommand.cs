@@ -42,7 +42,8 @@ internal abstract class PlayCommand : Command
         {
             Seed = given.GetValue(_seed),
             FramesPerSecond = given.GetValue(_fps),
-            Window = xdotool || given.GetValue(_window) ? new DesktopOptions { Title = WindowTitle, Sound = false } : null,
+            Window =
+                xdotool || given.GetValue(_window) ? new DesktopOptions { Title = WindowTitle, Sound = false } : null,
         };
 
         var (finished, errors) = (false, (IReadOnlyList<string>)[]);
