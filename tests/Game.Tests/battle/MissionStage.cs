@@ -8,7 +8,7 @@ using ProjectRuntime.Screens;
 namespace Game.Tests.Battle;
 
 /// <summary>A mission of the real game, with no tutorial to interrupt it, run up to the start of its fight.</summary>
-public sealed class MissionStage : ContentStage
+public class MissionStage : ContentStage
 {
     /// <param name="prepare">Changes the save before the mission loads.</param>
     public MissionStage(int missionId = 1, Action<SettingsManager>? prepare = null)
