@@ -35,7 +35,7 @@ vec3 towardsSun() {
 }
 
 float exposure() {
-    return 1.0 + _Brightness + 0.45 * _Lightning.x;
+    return 1.0 + _Brightness + 0.3 * _Lightning.x;
 }
 
 // The colour at the horizon, warmer under the sun. Sea and sky share it, so that they meet without a line.

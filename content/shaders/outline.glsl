@@ -6,8 +6,8 @@
 // The ink, and in its alpha how little of the model's own colour shows through.
 uniform vec4 _OutlineColor;
 
-// World units, and the least and the most pixels of a picture 720 high.
-uniform vec3 _OutlineWidth;
+// World units; the least and the most pixels of a picture 720 high; and the distance by which it has thinned away.
+uniform vec4 _OutlineWidth;
 
 flat between vec3 vColor;
 
@@ -22,6 +22,7 @@ void main() {
     float lens = length(vec3(_ViewProjection[0].y, _ViewProjection[1].y, _ViewProjection[2].y));
     float pixel = depth / (lens * 360.0);
     float width = clamp(_OutlineWidth.x, _OutlineWidth.y * pixel, _OutlineWidth.z * pixel);
+    width *= saturate(6.0 - 6.0 * length(fromCamera) / _OutlineWidth.w);
 
     // Set back a little, it inks the silhouette and the big overlaps, and not every seam between parts.
     position += (normal + normalize(fromCamera) * 1.5) * width;
