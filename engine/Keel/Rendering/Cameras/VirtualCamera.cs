@@ -16,6 +16,9 @@ public sealed class VirtualCamera : Component
     /// <summary>The target; none hands the camera back.</summary>
     public Transform? LookAt { get; set; }
 
+    /// <summary>From the target to what lands in the middle of the picture, in world units.</summary>
+    public Vector3 Offset { get; set; }
+
     /// <summary>Degrees, while fully on the target.</summary>
     public float FieldOfView { get; set; } = 30f;
 
@@ -42,7 +45,7 @@ public sealed class VirtualCamera : Component
         _blend = Maths.MoveTowards(_blend, target is null ? 0 : 1, BlendTime > 0 ? Clock.FrameTime / BlendTime : 1);
 
         var share = _blend * _blend * (3 - 2 * _blend);
-        var onTarget = Rotations.LookAlong(_focus - Camera.Transform.Position);
+        var onTarget = Rotations.LookAlong(_focus + Offset - Camera.Transform.Position);
         Camera.Transform.Rotation = Quaternion.Slerp(_restRotation, onTarget, share);
         Camera.FieldOfView = float.Lerp(_restFieldOfView, FieldOfView, share);
     }
