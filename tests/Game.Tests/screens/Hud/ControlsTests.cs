@@ -16,7 +16,7 @@ public sealed class ControlsTests
 
         Vector2[] aims =
         [
-            stage.OnScreen(new Vector3(4, 1, 0.3f)),
+            stage.OnScreen(new Vector3(4, 1, 1.5f)),
             stage.OnScreen(new Vector3(-12, 0, 12)),
             UiStage.CenterOf(stage.Hud.CurrentWaveIcon),
         ];
