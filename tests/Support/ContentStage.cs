@@ -30,6 +30,10 @@ public class ContentStage : Stage
     public SceneObject Instantiate(string address, Transform? parent = null) =>
         Load<Template>(address).Instantiate(parent);
 
+    /// <summary>From now on the asset's file cannot be found.</summary>
+    public void Mislay(string address) =>
+        Assets.ResolvingLocation += location => location.Key == address ? "mislaid" : location.Id;
+
     public override void Dispose()
     {
         GC.SuppressFinalize(this);

@@ -71,6 +71,14 @@ public class Stage : IDisposable
         }
     }
 
+    /// <summary>Runs frames until a component of that type is active.</summary>
+    public T WaitFor<T>()
+        where T : Component
+    {
+        RunUntil(() => World.Find<T>() is not null);
+        return World.Find<T>()!;
+    }
+
     /// <summary>Runs frames until the task has ended, and passes its failure on.</summary>
     public void Await(Task task)
     {

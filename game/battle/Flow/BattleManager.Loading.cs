@@ -72,10 +72,8 @@ public sealed partial class BattleManager
             .Distinct()
             .Where(id => AssetStore.Current.Catalogue.Find(BattleAddresses.Weapon(id)) is not null)
             .ToList();
-        if (known.Count == stored.Count)
-            return known;
-
-        D.LogWarning($"Of the stored weapons {string.Join(", ", stored)}, some are unknown or listed twice.");
+        if (known.Count < stored.Count)
+            D.LogWarning($"Of the stored weapons {string.Join(", ", stored)}, some are unknown or listed twice.");
         return known.Count > 0 ? known : [SettingsManager.StartingWeapon];
     }
 

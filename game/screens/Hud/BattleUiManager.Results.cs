@@ -40,20 +40,23 @@ public sealed partial class BattleUiManager
         RecordTrials(battle, victory, isFirstClear);
 
         var outcome = PnlPostBattle.PanelOutcome.None;
-        var results = await PanelManager.Instance.ShowAsync<PnlPostBattle>(
-            panel =>
+        try
+        {
+            var results = await PanelManager.Instance.ShowAsync<PnlPostBattle>(panel =>
             {
                 panel.EvtCloseOrdered += _ => outcome = panel.Outcome;
                 panel.WeaponLevelsBefore = levelsBefore;
                 panel.Init(victory, mission.IsLastMission, isFirstClear);
-            },
-            true
-        );
-
-        // Without the panel there would be no way out of the pause.
-        if (results is null)
+            });
+            await results.WaitWhilePanelIsAlive();
+        }
+        catch (Exception error) when (error is not OperationCanceledException)
+        {
+            // Without the panel there would be no way out of the pause.
+            D.LogException(error);
             outcome = PnlPostBattle.PanelOutcome.GoToScHome;
-        await results.WaitWhilePanelIsAlive();
+        }
+
         if (!_applicationQuitting && this.IsAlive())
             await LoadNextSceneAsync(outcome, mission.MissionId);
     }

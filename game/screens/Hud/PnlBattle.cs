@@ -45,8 +45,16 @@ public sealed class PnlBattle : BasePanel
             return;
 
         battle.Pause(BattleManager.PauseType.Settings);
-        if (await PanelManager.Instance.ShowAsync<PnlBattleMenu>(null, true) is null && battle.IsLive)
+        try
+        {
+            await PanelManager.Instance.ShowAsync<PnlBattleMenu>();
+        }
+        catch when (battle.IsLive)
+        {
+            // Without the menu there would be no way out of the pause.
             battle.UnPause(BattleManager.PauseType.Settings);
+            throw;
+        }
     }
 
     private void ShowAutoAimLock()

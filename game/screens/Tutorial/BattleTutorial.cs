@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Keel.Collision;
 using Keel.Ui;
 using ProjectRuntime.Battle;
@@ -26,33 +25,32 @@ public abstract class BattleTutorial : TutorialController
     protected static BattleUiManager Hud => Battle.UiManager ?? throw new OperationCanceledException();
 
     /// <summary>The fight is on, and neither the menu nor another lesson has the screen.</summary>
-    protected static bool CanInterrupt => Battle is { BattleStarted: true, BattleEnded: false, IsFighting: true };
+    protected static bool CanInterrupt => Battle is { BattleStarted: true, IsFighting: true };
 
-    protected static bool IsAfloat([NotNullWhen(true)] EnemyEntity? enemy) =>
-        enemy.IsAlive() && !enemy.Damageable.Destroyed && !enemy.Despawning;
+    /// <summary>The very frame in which a step pauses the battle may still decide it.</summary>
+    protected override bool IsOvertaken => base.IsOvertaken || Battle is not { IsLive: true, BattleEnded: false };
 
-    /// <summary>It is within reach, in the aim area and not behind a control.</summary>
-    protected static bool CanTap(Component target, float reach = AimReach)
-    {
-        if (!target.IsAlive() || !target.SceneObject.ActiveInHierarchy)
-            return false;
+    /// <summary>It is within reach and in the aim area, which a narrower window may no longer show all of.</summary>
+    protected static bool IsInView(Component target, float reach = AimReach) =>
+        target.IsAlive()
+        && target.SceneObject.ActiveInHierarchy
+        && Vector3.Distance(Input.Camera.Transform.Position, CenterOf(target)) < reach
+        && Hud.ScreenPointInAimArea(PixelOf(target));
 
-        var (camera, spot) = (
-            Input.Camera,
-            target.GetInChildren<Collider>()?.Bounds.Center ?? target.Transform.Position
-        );
-        var point = camera.WorldToScreen(spot).XY();
-        return Vector3.Distance(camera.Transform.Position, spot) < reach
-            && Hud.ScreenPointInAimArea(point)
-            && !UiRaycaster.IsOverUi(point);
-    }
+    /// <summary>It is in view and not behind a control.</summary>
+    protected static bool CanTap(Component target, float reach = AimReach) =>
+        IsInView(target, reach) && !UiRaycaster.IsOverUi(PixelOf(target));
 
     /// <summary>Whether anything that matches lies under the pointer, even behind something else.</summary>
     protected static bool PointerIsOn(Predicate<Collider> match, float reach = AimReach) =>
         Physics.CastRayThrough(Input.PointerRay, BattleLayers.Destructible, reach).Exists(hit => match(hit.Collider));
 
-    protected static bool PointerIsOn(EnemyEntity enemy) =>
-        PointerIsOn(collider => collider.Get<ProjectileReceiver>()?.Damageable == enemy.Damageable);
+    /// <summary>The aim follows it, or would but for something in front of it.</summary>
+    protected static bool IsAimedAt(EnemyEntity enemy) =>
+        Input.TargetDamageable == enemy.Damageable
+        || PointerIsOn(collider => collider.Get<ProjectileReceiver>()?.Damageable == enemy.Damageable);
+
+    protected static bool IsLost(EnemyEntity enemy) => !IsAfloat(enemy) || !IsInView(enemy);
 
     /// <summary>The oldest enemy that matches and can be pointed at now.</summary>
     protected static EnemyEntity? FindTarget(Predicate<EnemyEntity> match)
@@ -93,16 +91,25 @@ public abstract class BattleTutorial : TutorialController
         var overlay = await PauseForStepAsync(step);
         overlay.SetMaskPosition(target.Transform.Position, OverCreature);
         overlay.ShowTappingPointer(target.Transform.Position, OverCreature);
-        await Until(() => !IsAfloat(target) || PointerIsOn(target) || Input.TargetDamageable == target.Damageable);
+        await Until(() => IsLost(target) || IsAimedAt(target));
         Resume();
     }
 
     protected override void GiveUp()
     {
+        Resume();
         Input.TargetingEnabled = true;
         Input.SetLaneChangeEnabled(true, true);
         Hud.SetLaneButtonsEnabled(true);
+        Hud.PnlBattle.SetMenuEnabled(true);
         Hud.PlayerSkillButton.Disabled = false;
-        Resume();
     }
+
+    private static bool IsAfloat(EnemyEntity enemy) =>
+        enemy.IsAlive() && !enemy.Damageable.Destroyed && !enemy.Despawning;
+
+    private static Vector3 CenterOf(Component target) =>
+        target.GetInChildren<Collider>()?.Bounds.Center ?? target.Transform.Position;
+
+    private static Vector2 PixelOf(Component target) => Input.Camera.WorldToScreen(CenterOf(target)).XY();
 }

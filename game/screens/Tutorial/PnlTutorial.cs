@@ -17,6 +17,9 @@ public sealed class PnlTutorial : BasePanel
     /// <summary>The hand starts this far from what it points at, and moves onto it.</summary>
     private static readonly Vector3 s_pointerReach = new(50, 50, 0);
 
+    // Holes over pieces of the interface, which move when the window changes its shape.
+    private readonly List<(UiRect Mask, UiRect Target, Vector2 Offset)> _pinnedMasks = [];
+
     private Tween? _pointerLoop;
 
     public event Action? OnClickNextEvent;
@@ -58,6 +61,7 @@ public sealed class PnlTutorial : BasePanel
 
         PnlTutorialCanvasGroup.BlocksPointer = !stepData.IsClickThrough;
         button_forwardRectTransform.SetActive(!stepData.IsClickThrough);
+        _pinnedMasks.RemoveAll(pin => pin.Mask == MaskRectTransform);
         container_swipe_motionRectTransform.SetActive(false);
         MaskRectTransform.SetActive(false);
         MaskSquareRectTransform.SetActive(false);
@@ -105,15 +109,18 @@ public sealed class PnlTutorial : BasePanel
             scale
         );
 
-    public void ShowTappingPointer(Vector3 worldPos, Vector2 uiOffset) =>
-        PointAt(GetUiPosition(worldPos) + new Vector3(uiOffset, 0), realTime: true);
+    public void ShowTappingPointer(Vector3 worldPos, Vector2 uiOffset)
+    {
+        var spot = GetUiPosition(worldPos) + new Vector3(uiOffset, 0);
+        PointAt(() => spot, realTime: true);
+    }
 
     /// <summary>Points at the round hole.</summary>
-    public void ShowTappingPointer() => PointAt(MaskRectTransform.LocalPosition, realTime: true);
+    public void ShowTappingPointer() => PointAt(() => MaskRectTransform.LocalPosition, realTime: true);
 
     /// <summary>For use outside the battle: this hand moves on game time.</summary>
     public void ShowTappingPointer(UiRect rectTransform) =>
-        PointAt(Locate(rectTransform, Vector2.Zero, icon_pointerRectTransform), realTime: false);
+        PointAt(() => Locate(rectTransform, Vector2.Zero, icon_pointerRectTransform), realTime: false);
 
     public void ShowSwipe() => container_swipe_motionRectTransform.SetActive(true);
 
@@ -125,6 +132,12 @@ public sealed class PnlTutorial : BasePanel
     }
 
     protected override void OnWake() => NextFullscreenButtonButton.OnClick(OnClickNextFullScreen);
+
+    protected override void OnLateFrame()
+    {
+        foreach (var (mask, target, offset) in _pinnedMasks)
+            mask.LocalPosition = Locate(target, offset, mask);
+    }
 
     private static void ShowAt(UiRect piece, Vector3 localPosition)
     {
@@ -139,27 +152,22 @@ public sealed class PnlTutorial : BasePanel
         return (piece.Parent?.PointToLocal(world) ?? world) with { Z = 0 };
     }
 
-    private static void Cut(UiRect mask, UiRect target, Vector2 offset, Vector3 scale)
+    private void Cut(UiRect mask, UiRect target, Vector2 offset, Vector3 scale)
     {
         mask.MakeFirstSibling();
         mask.LocalScale = scale;
+        _pinnedMasks.Add((mask, target, offset));
         ShowAt(mask, Locate(target, offset, mask));
     }
 
-    private void PointAt(Vector3 target, bool realTime)
+    private void PointAt(Func<Vector3> target, bool realTime)
     {
         var hand = icon_pointerRectTransform;
         hand.Pivot = new Vector2(0, 1);
-        ShowAt(hand, target + s_pointerReach);
+        ShowAt(hand, target() + s_pointerReach);
         _pointerLoop?.Stop();
         _pointerLoop = Tween
-            .Value(
-                hand,
-                target + s_pointerReach,
-                target,
-                PointerLoopDuration,
-                position => hand.LocalPosition = position
-            )
+            .Value(hand, s_pointerReach, Vector3.Zero, PointerLoopDuration, gap => hand.LocalPosition = target() + gap)
             .Looped(Tween.Forever)
             .OnRealTime(realTime);
     }

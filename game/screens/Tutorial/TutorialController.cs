@@ -6,8 +6,8 @@ using TarnRuntime.Extensions;
 namespace ProjectRuntime.Tutorial;
 
 /// <summary>
-/// A lesson, written as one task that goes through numbered steps. Its waits end that task quietly when the scene is
-/// left; the lesson is then given again next time.
+/// A lesson, written as one task that goes through numbered steps. Its waits end that task quietly once the lesson
+/// <see cref="IsOvertaken"/>; it is then given again next time.
 /// </summary>
 public abstract class TutorialController : Component
 {
@@ -27,6 +27,9 @@ public abstract class TutorialController : Component
     /// <summary>A step is on the screen.</summary>
     public bool WaitForUserToCompleteStep { get; private set; }
 
+    /// <summary>What the lesson is about has gone.</summary>
+    protected virtual bool IsOvertaken => !this.IsAlive();
+
     /// <summary>Starts the lesson, unless it has been completed before.</summary>
     public void Activate()
     {
@@ -35,7 +38,7 @@ public abstract class TutorialController : Component
 
         CurrentStep = 1;
         SceneObject.SetActive(true);
-        TeachAsync().Forget();
+        RunAsync().Forget();
     }
 
     public void CompleteTutorial()
@@ -52,68 +55,88 @@ public abstract class TutorialController : Component
     /// <summary>Undoes whatever the lesson has switched off, if it cannot be given after all.</summary>
     protected virtual void GiveUp() { }
 
+    /// <summary>However the lesson ends, it leaves nothing in the player's way.</summary>
+    protected async Task RunAsync()
+    {
+        try
+        {
+            await TeachAsync();
+        }
+        catch
+        {
+            CloseOverlay();
+            if (this.IsAlive())
+                GiveUp();
+            throw;
+        }
+    }
+
     /// <summary>Shows a step on the overlay, which is opened if need be.</summary>
     protected async Task<PnlTutorial> ShowStepAsync(int step)
     {
         (CurrentStep, WaitForUserToCompleteStep) = (step, true);
-        _pnlTutorial ??= await PanelManager.Instance.ShowAsync<PnlTutorial>(panel => panel.Init(StepData(step)), true);
-        EndIfGone();
-        if (!_pnlTutorial.IsAlive())
-        {
-            GiveUp();
-            throw new OperationCanceledException();
-        }
-
-        _pnlTutorial.Init(StepData(step));
+        _pnlTutorial ??= await PanelManager.Instance.ShowAsync<PnlTutorial>();
+        EndIfOvertaken();
+        _pnlTutorial.Init(TutorialSteps.Find(data => data.StepId == step) ?? new());
         return _pnlTutorial;
     }
 
     protected void CloseOverlay()
     {
-        _pnlTutorial.IfAlive()?.Close();
+        if (_pnlTutorial is not null)
+            CloseWhenUnlockedAsync(_pnlTutorial).Forget();
         (_pnlTutorial, WaitForUserToCompleteStep) = (null, false);
     }
 
     /// <summary>Asks at once, then once per frame.</summary>
     protected async Task Until(Func<bool> condition)
     {
-        for (EndIfGone(); !condition(); EndIfGone())
+        for (EndIfOvertaken(); !condition(); EndIfOvertaken())
             await Wait.NextFrame();
     }
 
     protected async Task Seconds(float seconds)
     {
         await Wait.Seconds(seconds);
-        EndIfGone();
+        EndIfOvertaken();
     }
 
-    /// <summary>Goes on inside the event, the next time that it is raised.</summary>
-    protected static Task Raised(Action<Action> subscribe, Action<Action> unsubscribe)
+    /// <summary>Waits for the next time that an event is raised.</summary>
+    /// <returns>False if <paramref name="unless"/> came true first.</returns>
+    protected async Task<bool> Raised(Action<Action> subscribe, Action<Action> unsubscribe, Func<bool>? unless = null)
     {
-        var raised = new TaskCompletionSource();
-        subscribe(Once);
-        return raised.Task;
-
-        void Once()
+        var raised = false;
+        Action note = () => raised = true;
+        subscribe(note);
+        try
         {
-            unsubscribe(Once);
-            raised.SetResult();
+            await Until(() => raised || unless?.Invoke() == true);
+            return raised;
+        }
+        finally
+        {
+            unsubscribe(note);
         }
     }
 
-    /// <summary>Waits for a tap on the overlay, and then for the frame after it.</summary>
+    /// <summary>Waits for a tap on the overlay, and then for the frame after it, so that the tap aims at nothing.</summary>
     protected async Task TappedOn(PnlTutorial overlay)
     {
         await Raised(next => overlay.OnClickNextEvent += next, next => overlay.OnClickNextEvent -= next);
         await Wait.NextFrame();
-        EndIfGone();
+        EndIfOvertaken();
     }
 
-    private TutorialStepData StepData(int step) => TutorialSteps.Find(data => data.StepId == step) ?? new();
-
-    private void EndIfGone()
+    // The stack would wait out its lock on game time, which the menu or the next step may have stopped.
+    private static async Task CloseWhenUnlockedAsync(PnlTutorial overlay)
     {
-        if (!this.IsAlive())
+        await Wait.Until(static () => !PanelManager.Instance.IsLocked);
+        overlay.IfAlive()?.Close();
+    }
+
+    private void EndIfOvertaken()
+    {
+        if (IsOvertaken)
             throw new OperationCanceledException();
     }
 }

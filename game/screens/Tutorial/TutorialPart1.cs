@@ -1,4 +1,3 @@
-using Keel.Input;
 using ProjectRuntime.Battle;
 using ProjectRuntime.FeatureBased.Scenes.ScTutorial.UI;
 
@@ -52,12 +51,8 @@ public sealed class TutorialPart1 : BattleTutorial
         overlay.ShowTappingPointer(target.Transform.Position, OverCreature);
         Input.TargetingEnabled = true;
 
-        // Another creature may stand in front of it and catch the aim.
-        await Until(() =>
-            !IsAfloat(target)
-            || Input.TargetDamageable == TargetDamageable
-            || (Touches.Count > 0 && PointerIsOn(target))
-        );
+        // A pointer that the creature has merely swum under picks nothing.
+        await Until(() => IsLost(target) || (Input.TrackingTarget is not null && IsAimedAt(target)));
         Resume();
     }
 
@@ -71,18 +66,15 @@ public sealed class TutorialPart1 : BattleTutorial
         await TappedOn(overlay);
         CloseOverlay();
 
-        // A show locks the stack, and a close that met that lock would wait for the pause to end.
-        await Until(() => !overlay.IsAlive());
         overlay = await ShowStepAsync(5);
         ShowOuterLanes(overlay);
         overlay.ShowSwipe();
 
-        var input = Input;
-        var swipedRight = new TaskCompletionSource();
-        Action<bool> onUserChangeLane = _ => swipedRight.SetResult();
+        var (input, swiped) = (Input, false);
+        Action<bool> onUserChangeLane = _ => swiped = true;
         input.SetLaneChangeEnabled(false, true);
         input.OnChangeLaneEvent += onUserChangeLane;
-        await swipedRight.Task;
+        await Until(() => swiped);
 
         input.OnChangeLaneEvent -= onUserChangeLane;
         input.SetLaneChangeEnabled(true, true);

@@ -18,7 +18,7 @@ public sealed class TutorialPart2 : TutorialController
         if (SettingsManager.Instance.CompletedTutorials.Contains(Id))
             Destroy();
         else
-            TeachAsync().Forget();
+            RunAsync().Forget();
     }
 
     protected override async Task TeachAsync()

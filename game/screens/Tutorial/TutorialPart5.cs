@@ -33,7 +33,7 @@ public sealed class TutorialPart5 : BattleTutorial
         overlay.ShowTappingPointer(point.Transform.Position, Vector2.Zero);
 
         Predicate<Collider> isThePoint = collider => collider.Get<BossBreakPoint>() == point;
-        await Until(() => !point.SceneObject.ActiveInHierarchy || PointerIsOn(isThePoint, WeakPointReach));
+        await Until(() => !IsInView(point, WeakPointReach) || PointerIsOn(isThePoint, WeakPointReach));
         Resume();
         CompleteTutorial();
     }

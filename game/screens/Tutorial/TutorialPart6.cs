@@ -11,7 +11,7 @@ public sealed class TutorialPart6 : BattleTutorial
     {
         await Until(() => CanInterrupt);
         var overlay = await PauseForStepAsync(1);
-        overlay.SetMaskPosition(AutoAimToggle.Position, Vector2.Zero, Hud.UiCamera);
+        overlay.SetMask(AutoAimToggle, Vector2.Zero, Vector3.One);
         overlay.ShowTappingPointer();
 
         var controls = Hud.PnlBattle;

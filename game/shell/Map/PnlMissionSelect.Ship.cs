@@ -25,7 +25,9 @@ public sealed partial class PnlMissionSelect
     private async Task MoveAvatarToInitialPosition()
     {
         var settings = SettingsManager.Instance;
-        var newestId = settings.CompletedMissions.LastOrDefault() + 1;
+
+        // A mission that is not on this map opens nothing.
+        var newestId = settings.CompletedMissions.LastOrDefault(id => FindNode(id) is not null) + 1;
         var target = FindNode(newestId) ?? MissionNodes.MaxBy(node => node.MissionId)!;
         SelectedNode = target;
         DisplayTrials();

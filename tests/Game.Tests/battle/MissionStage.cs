@@ -17,7 +17,7 @@ public class MissionStage : ContentStage
         SettingsManager.Instance.CompletedTutorials = [1, 2, 3, 4, 5, 6, 7];
         prepare?.Invoke(SettingsManager.Instance);
         Launcher.Start(Sdk);
-        RunUntil(() => World.Find<PnlTitle>() is not null);
+        WaitFor<PnlTitle>();
         Await(SceneManager.Instance.LoadSceneAsync<ScBattle, int>(missionId));
 
         Battle = BattleManager.Current;

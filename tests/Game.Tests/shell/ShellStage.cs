@@ -26,13 +26,5 @@ public sealed class ShellStage : ContentStage
 
     public RecordedSdk Sdk { get; }
 
-    /// <summary>Runs frames until a component of that type is active.</summary>
-    public T WaitFor<T>()
-        where T : Component
-    {
-        RunUntil(() => World.Find<T>() is not null);
-        return World.Find<T>()!;
-    }
-
     public void PressStart() => this.Click(WaitFor<PnlTitle>().StartButton);
 }
