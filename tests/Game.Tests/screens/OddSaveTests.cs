@@ -35,7 +35,10 @@ public sealed class OddSaveTests
     [InlineData(new[] { 99 }, 99)]
     [InlineData(new[] { 1, 1, -3 }, -1)]
     [InlineData(new[] { 1, 2, 3, 4, 5 }, 99)]
-    public void With_unknown_weapons_and_levels_the_guns_still_sink_creatures_and_the_rewards_come(int[] weapons, int level)
+    public void With_unknown_weapons_and_levels_the_guns_still_sink_creatures_and_the_rewards_come(
+        int[] weapons,
+        int level
+    )
     {
         using var stage = new MissionStage(
             1,

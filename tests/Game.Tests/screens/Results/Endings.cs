@@ -27,7 +27,10 @@ internal static class Endings
             stage.Press(results.TrialsNextButton);
             while (!results.VictoryLine1Text.IsShown() && !results.VictoryContainerRewardsRect.IsShown())
             {
-                stage.RunUntil(() => World.Find<UnlockOverlay>() is not null || results.Animator.CurrentState().Name != "postbattle_victory");
+                stage.RunUntil(() =>
+                    World.Find<UnlockOverlay>() is not null
+                    || results.Animator.CurrentState().Name != "postbattle_victory"
+                );
                 if (World.Find<UnlockOverlay>() is { } overlay)
                     stage.Dismiss(overlay);
                 stage.Step();

@@ -113,7 +113,8 @@ public sealed class ResultsTests
         stage.RunUntil(() => !stage.Hud.IsAlive());
         stage.Run(1);
         Assert.Equal(1, Clock.TimeScale);
-        return SceneManager.Instance.CurrentScene is not ScHome ? $"mission {BattleManager.Current.MissionData.MissionId}"
+        return SceneManager.Instance.CurrentScene is not ScHome
+                ? $"mission {BattleManager.Current.MissionData.MissionId}"
             : stage.Sdk.Calls.Exists(call => call.StartsWith("ShowSurvey")) ? "survey"
             : "map";
     }

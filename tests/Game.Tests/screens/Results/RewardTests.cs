@@ -33,7 +33,10 @@ public sealed class RewardTests : IDisposable
         {
             var weapon = _stage.WaitFor<fx_ui_unlock_weapon>();
             Assert.Equal((name, "Weapon"), (weapon.WeaponNameWhiteText.Text, weapon.WeaponTypeWhiteText.Text));
-            Assert.Equal(Layer.Named("ToRenderTexture"), Assert.Single(weapon.WeaponHolderRect.Children).SceneObject.Layer);
+            Assert.Equal(
+                Layer.Named("ToRenderTexture"),
+                Assert.Single(weapon.WeaponHolderRect.Children).SceneObject.Layer
+            );
 
             // Too early to count.
             _stage.Click(weapon.TapButton);
@@ -51,7 +54,10 @@ public sealed class RewardTests : IDisposable
 
         _stage.WaitFor<thumbnail_resources>();
         var tiles = results.GetAllInChildren<thumbnail_resources>();
-        Assert.Equal([(3, null), (2, null), (1, (int?)2)], tiles.Select(tile => (tile.WeaponDatum.Id, tile.WeaponSkillDatum?.Level)));
+        Assert.Equal(
+            [(3, null), (2, null), (1, (int?)2)],
+            tiles.Select(tile => (tile.WeaponDatum.Id, tile.WeaponSkillDatum?.Level))
+        );
         _stage.RunUntil(tiles[0].ThumbnailRootTransform.IsShown);
         _stage.Run(0.3f);
         Assert.Equal([true, true, false], tiles.Select(tile => tile.ThumbnailRootTransform.IsShown()));
@@ -77,16 +83,21 @@ public sealed class RewardTests : IDisposable
         _stage.PageThrough(results);
         var tiles = results.GetAllInChildren<thumbnail_resources>();
 
-        foreach (var (tile, name, type) in new[]
-        {
-            (tiles[0], results.Data.Find(3)!.Name, "Weapon"),
-            (tiles[2], results.Data.Find(1)!.FindSkill(2)!.Name, "Weapon Skill"),
-        })
+        foreach (
+            var (tile, name, type) in new[]
+            {
+                (tiles[0], results.Data.Find(3)!.Name, "Weapon"),
+                (tiles[2], results.Data.Find(1)!.FindSkill(2)!.Name, "Weapon Skill"),
+            }
+        )
         {
             _stage.Press(tile.ThumbnailButton);
             var tooltip = _stage.WaitFor<ResourceTooltip>();
             Assert.Equal((name, type), (tooltip.ItemNameText.Text, tooltip.ItemTypeText.Text));
-            Assert.Equal((type == "Weapon", type != "Weapon"), (tile.NewLabelRect.IsShown(), tile.UpgradeLabelRect.IsShown()));
+            Assert.Equal(
+                (type == "Weapon", type != "Weapon"),
+                (tile.NewLabelRect.IsShown(), tile.UpgradeLabelRect.IsShown())
+            );
 
             _stage.Press(results.VictoryExitButton);
             Assert.Equal((false, true), (tooltip.IsAlive(), results.IsAlive()));

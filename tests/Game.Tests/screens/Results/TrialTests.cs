@@ -100,7 +100,10 @@ public sealed class TrialTests
             Assert.Equal(time, Clock.RealTime - start, 0.05f);
         }
 
-        Assert.Equal((second, third), (results.TrialContainer2.Star.ActiveSelf, results.TrialContainer3.Star.ActiveSelf));
+        Assert.Equal(
+            (second, third),
+            (results.TrialContainer2.Star.ActiveSelf, results.TrialContainer3.Star.ActiveSelf)
+        );
         Assert.Equal($"{mission.MissionName} Cleared!", results.TrialsMissionText.Text);
         Assert.Equal("Clear Mission with 101% or more HP left", results.TrialContainer3.TrialText.Text);
     }

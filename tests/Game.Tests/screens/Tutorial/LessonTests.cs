@@ -95,7 +95,10 @@ public sealed class LessonTests
         pupil.ReachLastStep();
         pupil.Obey();
         pupil.AssertCompleted();
-        Assert.Equal(((TutorialPart3)pupil.Lesson).BarrelId, pupil.Battle.InputManager!.TargetDamageable!.EnemyEntity!.Id);
+        Assert.Equal(
+            ((TutorialPart3)pupil.Lesson).BarrelId,
+            pupil.Battle.InputManager!.TargetDamageable!.EnemyEntity!.Id
+        );
     }
 
     [Fact]
