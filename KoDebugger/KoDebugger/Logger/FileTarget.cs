@@ -13,13 +13,7 @@ public sealed class FileTarget : TargetWithLayout
 
     protected override void Write(LogEventInfo logEvent) => FileManager.AppendText(RenderLogEvent(Layout, logEvent));
 
-    protected override void CloseTarget()
-    {
-        base.CloseTarget();
-        _fileManager?.Dispose();
-        _fileManager = null;
-    }
-
+    // Not on closing: the library closes and reopens every target when another is added.
     protected override void Dispose(bool disposing)
     {
         base.Dispose(disposing);

@@ -44,6 +44,12 @@ public sealed class Logger : IDisposable
         _factory.ReconfigExistingLoggers();
     }
 
-    /// <summary>Closes the targets.</summary>
-    public void Dispose() => _factory.Dispose();
+    /// <summary>Disposes of the targets in use. One that was replaced is its maker's to dispose of.</summary>
+    public void Dispose()
+    {
+        var targets = _factory.Configuration!.AllTargets;
+        _factory.Dispose();
+        foreach (var target in targets)
+            target.Dispose();
+    }
 }

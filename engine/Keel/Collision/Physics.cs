@@ -42,7 +42,7 @@ public static class Physics
     }
 
     /// <summary>The colliders that touch the sphere, oldest first.</summary>
-    public static List<Collider> OverlapSphere(Vector3 center, float radius, LayerSet layers)
+    public static List<Collider> FindInSphere(Vector3 center, float radius, LayerSet layers)
     {
         var sphere = Shape.Sphere(center, radius);
         var found = new List<Collider>();

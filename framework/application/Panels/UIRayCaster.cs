@@ -10,12 +10,12 @@ public sealed class UIRayCaster : UiRaycaster
 {
     public void SetBlockingMask(LayerSet layerMask) => BlockingLayers = layerMask;
 
-    public override void Raycast(UiPointer pointer, List<UiGraphic> hits)
+    public override void Raycast(UiPointer eventData, List<UiGraphic> resultAppendList)
     {
-        var before = hits.Count;
-        base.Raycast(pointer, hits);
-        if (hits.Count > before && !Allows(hits[0]))
-            hits.RemoveRange(before, hits.Count - before);
+        var before = resultAppendList.Count;
+        base.Raycast(eventData, resultAppendList);
+        if (resultAppendList.Count > before && !Allows(resultAppendList[0]))
+            resultAppendList.RemoveRange(before, resultAppendList.Count - before);
     }
 
     private static bool Allows(UiGraphic firstHit)

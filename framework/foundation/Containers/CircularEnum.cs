@@ -4,28 +4,29 @@ namespace TarnRuntime.Util;
 public sealed class CircularEnum<T>
     where T : struct
 {
-    private CircularValue<T> _values;
+    private readonly T[] _lst;
+    private readonly CircularInt _index;
 
     public CircularEnum(T e)
     {
         if (!typeof(T).IsEnum)
             throw new ArgumentException("T must be an enumerated type");
 
-        var values = (T[])Enum.GetValues(typeof(T));
-        _values = new CircularValue<T>(values, Array.IndexOf(values, e));
+        _lst = (T[])Enum.GetValues(typeof(T));
+        _index = new CircularInt(0, _lst.Length - 1, Array.IndexOf(_lst, e));
     }
 
-    public T Curr => _values.Curr;
+    public T Curr => _lst[_index.Curr];
 
     public static CircularEnum<T> operator ++(CircularEnum<T> a)
     {
-        a._values++;
+        a._index.Curr++;
         return a;
     }
 
     public static CircularEnum<T> operator --(CircularEnum<T> a)
     {
-        a._values--;
+        a._index.Curr--;
         return a;
     }
 }

@@ -29,10 +29,10 @@ public static class MathUtil
         MathF.Atan2(end.Y - start.Y, end.X - start.X) * DegreesPerRadian;
 
     /// <summary>Cuts the fractions off.</summary>
-    public static Vector2Int ToVector2Int(Vector2 vec) => new((int)vec.X, (int)vec.Y);
+    public static GridPoint ToVector2Int(Vector2 vec) => new((int)vec.X, (int)vec.Y);
 
     /// <summary>Halves go to the even neighbour.</summary>
-    public static Vector2Int ToVector2IntRound(Vector2 vec) => ToVector2Int(Vector2.Round(vec));
+    public static GridPoint ToVector2IntRound(Vector2 vec) => ToVector2Int(Vector2.Round(vec));
 
     /// <summary>Calls back now and in every frame for some seconds of game time, and then with the end value itself.</summary>
     public static async Task LerpFloat(float from, float to, float duration, Action<float> callback)

@@ -3,12 +3,12 @@ using Keel.Animation;
 namespace TarnRuntime.Util;
 
 /// <summary>Holds a routine until an animator has played its present state through once, or left it.</summary>
-public sealed class WaitForAnimator(Animator animator, int layerIndex = 0) : RoutineWait
+public sealed class WaitForAnimator(Animator animator, int layer_index = 0) : RoutineWait
 {
-    private readonly int _hash = animator.CurrentState(layerIndex).Id;
+    private readonly int _hash = animator.CurrentState(layer_index).Id;
 
     public override bool KeepWaiting =>
         animator.IsAlive()
-        && animator.CurrentState(layerIndex) is { Clip: not null, NormalizedTime: < 1 } state
+        && animator.CurrentState(layer_index) is { Clip: not null, NormalizedTime: < 1 } state
         && state.Id == _hash;
 }

@@ -11,7 +11,7 @@ public class ProjectileReceiver : Component
     /// <summary>All that a blast there reaches; a unit is listed once for each of its colliders.</summary>
     public static IEnumerable<ProjectileReceiver> InBlast(Vector3 center, float radius) =>
         Physics
-            .OverlapSphere(center, radius, BattleLayers.Destructible)
+            .FindInSphere(center, radius, BattleLayers.Destructible)
             .Select(collider => collider.GetInChildren<ProjectileReceiver>())
             .OfType<ProjectileReceiver>();
 

@@ -16,7 +16,7 @@ public sealed class OnDeathApplyDamage : OnDeathAction
     public override void Activate()
     {
         BattleFx.Spawn(ExplosionFx, Transform.Position);
-        foreach (var collider in Physics.OverlapSphere(Transform.Position, Radius, LayerMask))
+        foreach (var collider in Physics.FindInSphere(Transform.Position, Radius, LayerMask))
         {
             if (collider.GetInParents<Damageable>() is { } victim && victim.SceneObject != SceneObject)
                 victim.Damage(Damage);

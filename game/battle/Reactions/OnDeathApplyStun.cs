@@ -16,7 +16,7 @@ public sealed class OnDeathApplyStun : OnDeathAction
     public override void Activate()
     {
         BattleFx.Spawn(StunFx, Transform.Position);
-        foreach (var collider in Physics.OverlapSphere(Transform.Position, Radius, LayerMask))
+        foreach (var collider in Physics.FindInSphere(Transform.Position, Radius, LayerMask))
         {
             var victim = collider.GetInParents<EnemyEntity>();
             if (victim is not null && victim.SceneObject != SceneObject && collider.GetInParents<StunImmune>() is null)

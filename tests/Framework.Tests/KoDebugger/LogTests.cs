@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
 using System.Text.Json;
 using KoDebugger;
 using NLog.Targets;
@@ -57,8 +56,10 @@ public sealed class LogTests
         MemoryTarget first = new(),
             second = new();
         D.Logger.AddTarget(first, NLog.LogLevel.Trace);
-        D.Logger.AddTarget(new FileTarget { Layout = "${message}" }, NLog.LogLevel.Trace);
+        var fileTarget = new FileTarget { Layout = "${message}" };
+        D.Logger.AddTarget(fileTarget, NLog.LogLevel.Trace);
         D.Log("early");
+        var opened = fileTarget.FileManager;
         D.Logger.AddTarget(second, NLog.LogLevel.Warn);
 
         D.Log("quiet");
@@ -66,6 +67,7 @@ public sealed class LogTests
 
         Assert.Contains("early", Assert.Single(first.Logs));
         Assert.Contains("loud", Assert.Single(second.Logs));
+        Assert.Same(opened, fileTarget.FileManager);
         var file = Assert.Single(Directory.GetFiles(DataFolder.PathOf("log")));
         Assert.Matches(@"^\d{8}_\d{6}\.log$", Path.GetFileName(file));
         using var reader = new StreamReader(File.Open(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
@@ -76,66 +78,57 @@ public sealed class LogTests
     public void Posts_are_numbered_from_one_and_a_refused_post_is_dropped_silently()
     {
         using var stage = new Stage();
-        using var server = Listen(out var address);
+        using var server = Answering(500, 200);
         D.Logger.AddTarget(new HttpWebRequestTarget(), NLog.LogLevel.Trace);
         D.Log("not sent, not counted");
-        D.Logger.AddTarget(new HttpWebRequestTarget { IPEndPoint = address, PlayerName = "Ahab" }, NLog.LogLevel.Trace);
+        D.Logger.AddTarget(
+            new HttpWebRequestTarget { IPEndPoint = server.Url, PlayerName = "Ahab" },
+            NLog.LogLevel.Trace
+        );
 
         D.LogWarning("one");
-        var first = Receive(server, HttpStatusCode.InternalServerError);
+        stage.RunUntilWorkers(() => server.Requests.Count == 1);
         D.Log("two");
-        var second = Receive(server, HttpStatusCode.OK);
+        stage.RunUntilWorkers(() => server.Requests.Count == 2);
 
         Assert.Matches(
             """^\{"level":"Warn","message":"one","stack_trace":"[^"]+","ol_id":"","account_id":"","ref_code":"","""
                 + """
                 "player_name":"Ahab","environment":"","seq":1,"time":"\d\d:\d\d:\d\d"\}$
                 """,
-            first
+            Posted(server, 0)
         );
-        Assert.Equal(2, JsonElement.Parse(second).GetProperty("seq").GetInt32());
+        Assert.Equal(2, JsonElement.Parse(Posted(server, 1)).GetProperty("seq").GetInt32());
         Assert.Equal(3, stage.Log.Count);
     }
 
     [Fact]
     public async Task Both_ways_to_post_give_the_response_or_fail_with_it()
     {
-        using var server = Listen(out var address);
+        using var server = Answering(200, 404, 202);
+        var target = new HttpWebRequestTarget();
 
-        var refused = new HttpWebRequestTarget().SendAsync(address, "é");
-        Assert.Equal("é", Receive(server, HttpStatusCode.NotFound));
-        await Assert.ThrowsAsync<HttpRequestException>(() => refused);
+        Assert.Equal("aye", await target.SendAsync(server.Url, "é"));
+        Assert.Equal("é", Posted(server, 0));
+        await Assert.ThrowsAsync<HttpRequestException>(() => target.SendAsync(server.Url, "{}"));
 
 #pragma warning disable SYSLIB0014 // The extensions exist for this older kind of request.
-        var request = WebRequest.CreateHttp(address);
+        var request = WebRequest.CreateHttp(server.Url);
 #pragma warning restore SYSLIB0014
-        (request.Method, request.ContentType) = ("POST", "application/json");
+        (request.Method, request.ContentType, request.Proxy) = ("POST", "application/json", null);
         using (var body = await HttpWebRequestExtensions.GetRequestStreamAsync(request))
             body.Write("{}"u8);
-        var response = HttpWebRequestExtensions.GetResponseAsync(request);
-        Assert.Equal("{}", Receive(server, HttpStatusCode.Accepted));
-        Assert.Equal(HttpStatusCode.Accepted, (await response).StatusCode);
+        using var response = await HttpWebRequestExtensions.GetResponseAsync(request);
+        Assert.Equal((HttpStatusCode.Accepted, "{}"), (response.StatusCode, Posted(server, 2)));
     }
 
-    private static HttpListener Listen(out string address)
-    {
-        using (var probe = new TcpListener(IPAddress.Loopback, 0))
-        {
-            probe.Start();
-            address = $"http://{probe.LocalEndpoint}/";
-        }
+    private static LoopbackServer Answering(params int[] statuses) =>
+        new(request => request.Reply([.. "aye"u8], status: statuses[request.Number]));
 
-        var server = new HttpListener { Prefixes = { address } };
-        server.Start();
-        return server;
-    }
-
-    private static string Receive(HttpListener server, HttpStatusCode answer)
+    private static string Posted(LoopbackServer server, int number)
     {
-        var context = server.GetContext();
-        using var response = context.Response;
-        response.StatusCode = (int)answer;
-        Assert.Equal(("POST", "application/json"), (context.Request.HttpMethod, context.Request.ContentType));
-        return new StreamReader(context.Request.InputStream).ReadToEnd();
+        var request = server.Requests[number];
+        Assert.Equal(("POST", "application/json"), (request.Method, request.Type));
+        return request.Body;
     }
 }

@@ -35,8 +35,8 @@ public sealed class CollisionTests
         Assert.Equal(distance - 0.5f, Physics.SweepSphere(s_alongZ, 0.5f, LayerSet.All, 20)!.Value.Distance, 0.01);
         Assert.Equal(distance, shape.Bounds.Min.Z, 0.01);
         Assert.Null(Physics.CastRay(s_alongZ, LayerSet.All, distance - 0.1f));
-        Assert.Equal([shape], Physics.OverlapSphere(Vector3.Zero, distance + 0.05f, LayerSet.All));
-        Assert.Empty(Physics.OverlapSphere(Vector3.Zero, distance - 0.05f, LayerSet.All));
+        Assert.Equal([shape], Physics.FindInSphere(Vector3.Zero, distance + 0.05f, LayerSet.All));
+        Assert.Empty(Physics.FindInSphere(Vector3.Zero, distance - 0.05f, LayerSet.All));
     }
 
     [Fact]

@@ -14,6 +14,8 @@ public sealed class Fetch : IDisposable
         Timeout = Timeout.InfiniteTimeSpan,
     };
 
+    private static readonly Slot<OpenFetches> s_open = new(() => []);
+
     private readonly CancellationTokenSource _abort = new();
     private readonly string? _destination;
     private readonly string? _draft;
@@ -26,6 +28,7 @@ public sealed class Fetch : IDisposable
     {
         _destination = destination;
         _draft = destination == null ? null : $"{destination}.{Guid.NewGuid():N}.part";
+        s_open.Value.Add(this);
         Task.Run(() => RunAsync(address)).Forget();
     }
 
@@ -54,20 +57,22 @@ public sealed class Fetch : IDisposable
         return State == FetchState.Succeeded;
     }
 
-    /// <summary>Aborts a running fetch, which then leaves no file behind.</summary>
+    /// <summary>Aborts a running fetch, as the end of the engine does. From then on it has no file on the disk.</summary>
     public void Dispose()
     {
+        s_open.Value.Remove(this);
         lock (_abort)
+        {
             _abort.Cancel();
+            DeleteDraft();
+        }
     }
 
     private async Task RunAsync(string address)
     {
         try
         {
-            if (Path.GetDirectoryName(_draft) is { Length: > 0 } folder)
-                Directory.CreateDirectory(folder);
-            await using (Stream sink = _draft == null ? new MemoryStream() : File.Create(_draft))
+            await using (var sink = OpenSink())
             {
                 await ReceiveAsync(address, sink);
                 Bytes = (sink as MemoryStream)?.ToArray() ?? [];
@@ -82,8 +87,7 @@ public sealed class Fetch : IDisposable
         }
         catch (Exception error)
         {
-            if (File.Exists(_draft))
-                File.Delete(_draft);
+            DeleteDraft();
             Error = error.Message;
             _state = error switch
             {
@@ -93,6 +97,27 @@ public sealed class Fetch : IDisposable
                 _ => FetchState.DataError,
             };
         }
+    }
+
+    private Stream OpenSink()
+    {
+        if (_draft == null)
+            return new MemoryStream();
+
+        lock (_abort)
+        {
+            _abort.Token.ThrowIfCancellationRequested();
+            if (Path.GetDirectoryName(_draft) is { Length: > 0 } folder)
+                Directory.CreateDirectory(folder);
+            return new FileStream(_draft, FileMode.Create, FileAccess.Write, FileShare.Delete);
+        }
+    }
+
+    private void DeleteDraft()
+    {
+        lock (_abort)
+            if (File.Exists(_draft))
+                File.Delete(_draft);
     }
 
     private async Task ReceiveAsync(string address, Stream sink)
@@ -115,6 +140,15 @@ public sealed class Fetch : IDisposable
         {
             sink.Write(buffer, 0, count);
             Interlocked.Add(ref _bytesReceived, count);
+        }
+    }
+
+    private sealed class OpenFetches : HashSet<Fetch>, IDisposable
+    {
+        public void Dispose()
+        {
+            foreach (var fetch in this.ToArray())
+                fetch.Dispose();
         }
     }
 }

@@ -8,7 +8,7 @@ public static partial class ExtensionsClick
     /// <summary>Steps a handler's routine, and keeps its button switched off until that ends or fails.</summary>
     public sealed class ButtonWrapperForIEnumerator : RoutineWait
     {
-        private readonly UiButton _btn;
+        private UiButton? _btn;
         private readonly IEnumerator _runner;
 
         public ButtonWrapperForIEnumerator(UiButton btn, IEnumerator runner)
@@ -29,9 +29,15 @@ public static partial class ExtensionsClick
                 finally
                 {
                     if (!goesOn)
-                        _btn.Enabled = true;
+                        Release();
                 }
             }
+        }
+
+        internal void Release()
+        {
+            _btn.IfAlive()?.Enabled = true;
+            _btn = null;
         }
     }
 }

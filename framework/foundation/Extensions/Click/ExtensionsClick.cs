@@ -21,7 +21,7 @@ public static partial class ExtensionsClick
 
     /// <summary>The routine advances one step a frame, whatever it yields.</summary>
     public static void OnClickSteppedRoutine(this UiButton btn, Func<IEnumerator> ieFunc) =>
-        btn.Clicked.Replace(() => btn.StartRoutine(new ButtonWrapperForIEnumerator(btn, ieFunc())));
+        btn.Clicked.Replace(() => RunLockedAsync(btn, ieFunc()).Forget());
 
     /// <summary>Also removes what the object's trigger did on any other event.</summary>
     public static void OnClick(this SceneObject go, Action func)
@@ -51,5 +51,15 @@ public static partial class ExtensionsClick
     {
         using (Using(btn))
             await func();
+    }
+
+    private static async Task RunLockedAsync(UiButton btn, IEnumerator runner)
+    {
+        var wrapper = new ButtonWrapperForIEnumerator(btn, runner);
+        var routine = btn.StartRoutine(wrapper);
+
+        // Hiding the button stops its routine before the last step, which would leave it off for good.
+        await Wait.Until(() => !routine.IsRunning);
+        wrapper.Release();
     }
 }

@@ -7,6 +7,7 @@ public sealed class BundleDownloaderTests
     private static readonly byte[] s_body = [.. Enumerable.Range(0, 200).Select(i => (byte)i)];
 
     private readonly List<bool> _completions = [];
+    private readonly List<long> _announced = [];
     private long _downloaded;
 
     private static CustomAssetBundleDownloader Downloader => CustomAssetBundleDownloader.Instance;
@@ -79,6 +80,27 @@ public sealed class BundleDownloaderTests
         stage.RunUntilWorkers(() => Cached.Length == 0);
         Assert.Equal(["a", "a"], asked);
         Assert.Equal([false], _completions);
+    }
+
+    [Fact]
+    public void A_running_download_reports_its_length_once_and_leaves_nothing_when_the_game_ends()
+    {
+        using var data = new TempFolder();
+        using var server = new LoopbackServer(request =>
+        {
+            request.Begin($"Content-Length: {s_body.Length}\r\n");
+            request.Send(s_body[..50]);
+        });
+        using (var stage = Start(data.Path))
+        {
+            Request(server, "a");
+            stage.RunUntilWorkers(() => _downloaded == 50);
+            stage.Step(3);
+            Assert.Single(Cached);
+        }
+
+        Assert.Equal([s_body.Length], _announced);
+        Assert.Empty(Directory.GetFiles(data.Path, "*", SearchOption.AllDirectories));
     }
 
     [Fact]
@@ -157,9 +179,12 @@ public sealed class BundleDownloaderTests
         Assert.StartsWith("MaxRequests must be 1 or greater.", refusal.Message);
     }
 
-    private static Stage Start()
+    private static Stage Start(string? dataFolder = null)
     {
-        var stage = new Stage();
+        var stage = new Stage(dataFolder: dataFolder);
+
+        // Twice, as a second boot would: the scheduling step must still run once a frame.
+        ResourceDownloader.Init();
         ResourceDownloader.Init();
         return stage;
     }
@@ -170,6 +195,7 @@ public sealed class BundleDownloaderTests
             $"{Downloader.DestinationFolder}/{name}",
             background,
             retries,
+            totalLengthReporter: _announced.Add,
             downloadedLengthReporter: count => _downloaded = count,
             onComplete: _completions.Add
         );

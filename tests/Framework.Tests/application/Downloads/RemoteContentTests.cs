@@ -151,10 +151,12 @@ public sealed class RemoteContentTests : IDisposable
         ResourceDownloader.OnDownloadErrorAsync += _ => Task.FromResult(++asked < 2);
 
         var download = ResourceDownloader.DownloadAllCardAssetsAsync();
-        stage.RunUntilWorkers(() => asked == 2);
+        var overlapping = ResourceDownloader.DownloadAllCardAssetsAsync();
+        stage.RunUntilWorkers(() => asked >= 2);
 
         var (succeeded, failure) = stage.Await(download);
-        Assert.Equal((false, 2), (succeeded, _server.Requests.Count));
+        Assert.Equal((false, 2, 2), (succeeded, asked, _server.Requests.Count));
+        Assert.False(stage.Await(overlapping).Succeeded);
         Assert.StartsWith("Download error in AssetBundleProvider", failure!.Message);
     }
 

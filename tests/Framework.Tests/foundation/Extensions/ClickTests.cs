@@ -137,4 +137,17 @@ public sealed class ClickTests : IDisposable
         _stage.Step();
         Assert.True(_button.Enabled);
     }
+
+    [Fact]
+    public void A_button_hidden_in_the_middle_of_its_routine_comes_back()
+    {
+        _button.OnClickSteppedRoutine(() => new object[100].GetEnumerator());
+        _stage.Click(_button);
+
+        _button.SceneObject.SetActive(false);
+        _stage.Step();
+        _button.SceneObject.SetActive(true);
+
+        Assert.True(_button.Enabled);
+    }
 }

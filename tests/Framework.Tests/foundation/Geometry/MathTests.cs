@@ -43,8 +43,8 @@ public sealed class MathTests
     {
         Assert.Equal(new Vector2(0, 1), MathUtil.RotateVectorAtZero(new Vector2(1, 1), 45));
         Assert.Equal(new Vector2(5, 7), MathUtil.RotateVector(new Vector2(7.5f, 5), 90, new Vector2(5, 5)));
-        Assert.Equal(new Vector2Int(2, -4), MathUtil.ToVector2IntRound(new Vector2(2.5f, -3.5f)));
-        Assert.Equal(new Vector2Int(2, -2), MathUtil.ToVector2Int(new Vector2(2.7f, -2.7f)));
+        Assert.Equal(new GridPoint(2, -4), MathUtil.ToVector2IntRound(new Vector2(2.5f, -3.5f)));
+        Assert.Equal(new GridPoint(2, -2), MathUtil.ToVector2Int(new Vector2(2.7f, -2.7f)));
         Assert.Equal(-135, MathUtil.GetAngleForLine(Vector2.One, Vector2.Zero), 0.001f);
         Assert.Equal(60, MathUtil.GetRotationBetweenVectors(new Vector2(2, 0), new Vector2(1, 1.7320508f)), 0.001f);
         Assert.Equal(0, MathUtil.GetRotationBetweenVectors(Vector2.UnitX, new Vector2(1.0000001f, 0)));

@@ -69,7 +69,7 @@ public sealed class QuadTreeTests
         using var stage = new Stage();
         var lines = new List<(Vector3, Vector3)>();
         DebugLines.Drawn += (from, to, _) => lines.Add((from, to));
-        var tree = stage.Add<QuadTreeTest>().QuadTree!;
+        var tree = stage.Add<QuadTreeTest>().quadTree!;
 
         stage.Step();
 

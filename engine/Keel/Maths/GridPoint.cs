@@ -1,4 +1,4 @@
 namespace Keel;
 
 /// <summary>A point on a grid.</summary>
-public readonly record struct Vector2Int(int X, int Y);
+public readonly record struct GridPoint(int X, int Y);

@@ -4,13 +4,16 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Framework.Tests.Downloads;
+namespace Keel.Testing;
 
 /// <summary>A real HTTP server on this machine, written on bare sockets so that it can misbehave.</summary>
 public sealed class LoopbackServer : IDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly ConcurrentQueue<Exchange> _exchanges = [];
+
+    // A proxy that the machine's environment names would be asked for loopback addresses too.
+    static LoopbackServer() => HttpClient.DefaultProxy = new WebProxy();
 
     /// <param name="answer">Run for each request. One that it does not end stays open, for the test to go on with.</param>
     public LoopbackServer(Action<Exchange> answer)
@@ -37,13 +40,9 @@ public sealed class LoopbackServer : IDisposable
         {
             while (true)
             {
-                var socket = _listener.AcceptSocket();
-                var reader = new StreamReader(new NetworkStream(socket));
-                if (reader.ReadLine()?.Split(' ') is not [_, var path, _])
+                if (Receive(_listener.AcceptSocket()) is not { } exchange)
                     continue;
-                while (reader.ReadLine() is { Length: > 0 }) { }
 
-                var exchange = new Exchange(socket, path, _exchanges.Count);
                 _exchanges.Enqueue(exchange);
                 answer(exchange);
             }
@@ -54,8 +53,24 @@ public sealed class LoopbackServer : IDisposable
         }
     }
 
+    private Exchange? Receive(Socket socket)
+    {
+        // One character for each byte, so that the content length counts both.
+        var reader = new StreamReader(new NetworkStream(socket), Encoding.Latin1);
+        if (reader.ReadLine()?.Split(' ') is not [var method, var path, _])
+            return null;
+
+        var headers = new WebHeaderCollection();
+        while (reader.ReadLine() is { Length: > 0 } line)
+            headers.Add(line);
+        var body = new char[int.Parse(headers["Content-Length"] ?? "0")];
+        reader.ReadBlock(body);
+        var text = Encoding.UTF8.GetString(Encoding.Latin1.GetBytes(body));
+        return new Exchange(socket, _exchanges.Count, method, path, headers["Content-Type"], text);
+    }
+
     /// <summary>One request, numbered from 0.</summary>
-    public sealed record Exchange(Socket Socket, string Path, int Number)
+    public sealed record Exchange(Socket Socket, int Number, string Method, string Path, string? Type, string Body)
     {
         public void Reply(byte[] body, string headers = "", int status = 200)
         {
