@@ -2,7 +2,7 @@
 
 #include "_common.glsl"
 
-uniform sampler2D _MainTex;
+uniform sampler2D _Image;
 uniform vec4 _Color = vec4(1.0);
 
 // From 0, which covers what is behind, to 1, which only adds light to it.
@@ -20,6 +20,6 @@ void main() {
 }
 #else
 void main() {
-    oColor = texture(_MainTex, vUv) * vColor;
+    oColor = texture(_Image, vUv) * vColor;
 }
 #endif

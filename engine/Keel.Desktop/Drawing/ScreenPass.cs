@@ -5,7 +5,7 @@ namespace Keel.Desktop;
 /// <summary>Draws what covers the whole of the bound target.</summary>
 internal sealed class ScreenPass
 {
-    private static readonly ShaderProperty s_mainTexture = ShaderProperty.Named("_MainTex");
+    private static readonly ShaderProperty s_image = ShaderProperty.Named("_Image");
     private static readonly ShaderProperty s_texelSize = ShaderProperty.Named("_TexelSize");
     private static readonly ShaderProperty s_pass = ShaderProperty.Named("_Pass");
     private static readonly ShaderProperty s_color = ShaderProperty.Named("_Color");
@@ -61,7 +61,7 @@ internal sealed class ScreenPass
 
     private void SetSource(Texture source)
     {
-        _values.Set(s_mainTexture, source);
+        _values.Set(s_image, source);
         _values.Set(s_texelSize, new Vector4(Vector2.One / source.Size, 0, 0));
     }
 

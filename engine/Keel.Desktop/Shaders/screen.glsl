@@ -11,7 +11,7 @@ void main() {
     gl_Position = vec4(aPosition, 1.0);
 }
 #else
-uniform sampler2D _MainTex;
+uniform sampler2D _Image;
 uniform vec2 _TexelSize;
 uniform vec4 _Color;
 uniform float _Intensity;
@@ -20,7 +20,7 @@ in vec2 vUv;
 out vec4 oColor;
 
 #if defined(SMOOTH_EDGES)
-#define neighbour(x, y) texelFetch(_MainTex, clamp(here + ivec2(x, y), ivec2(0), last), 0).rgb
+#define neighbour(x, y) texelFetch(_Image, clamp(here + ivec2(x, y), ivec2(0), last), 0).rgb
 
 // Blurs along an edge and never across it, which turns each stair into a ramp. In software a plain fetch costs far less
 // than a filtered sample, and the whole screen pays for every one.
@@ -43,7 +43,7 @@ void main() {
 }
 #else
 void main() {
-    oColor = texture(_MainTex, vUv);
+    oColor = texture(_Image, vUv);
 }
 #endif
 #endif

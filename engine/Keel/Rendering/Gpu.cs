@@ -12,7 +12,7 @@ public static class Gpu
         set => s_device.Value = value;
     }
 
-    /// <summary>Fills the target with a material whose shader gets the source as <c>_MainTex</c> and the pass as <c>_Pass</c>.</summary>
+    /// <summary>Fills the target with a material whose shader gets the source as <c>_Image</c> and the pass as <c>_Pass</c>.</summary>
     public static void Blit(Texture source, RenderTexture target, Material material, int pass = 0) =>
         Device?.Blit(source, target, material, pass);
 

@@ -11,7 +11,7 @@ void main() {
     gl_Position = vec4(aPosition, 1.0);
 }
 #else
-uniform sampler2D _MainTex;
+uniform sampler2D _Image;
 uniform vec2 _TexelSize;
 uniform float _Pass;
 uniform float _BlurSize; // Texels that one pass reaches each way.
@@ -25,7 +25,7 @@ out vec4 oColor;
 const float weights[5] = float[](0.2042, 0.1802, 0.1238, 0.0663, 0.0276);
 
 void main() {
-    vec4 middle = texture(_MainTex, vUv);
+    vec4 middle = texture(_Image, vUv);
     if (_Pass > 1.5) {
         oColor = vec4(mix(middle.rgb, _Tint.rgb * middle.a, _Tinting * _Tint.a), middle.a);
         return;
@@ -34,6 +34,6 @@ void main() {
     vec2 stride = (_Pass < 0.5 ? vec2(1.0, 0.0) : vec2(0.0, 1.0)) * _TexelSize * _BlurSize / 4.0;
     oColor = middle * weights[0];
     for (int i = 1; i < 5; i++)
-        oColor += (texture(_MainTex, vUv + stride * i) + texture(_MainTex, vUv - stride * i)) * weights[i];
+        oColor += (texture(_Image, vUv + stride * i) + texture(_Image, vUv - stride * i)) * weights[i];
 }
 #endif
