@@ -13,7 +13,10 @@ void main() {
     position.y += swellAt(position.xz).x * _Swell.x * step(position.y, 0.5);
     vUv = aUv;
     vPlace = position.xz;
-    vColor = vec4(aColor.rgb, aColor.a * (1.0 - fogAlong(position - _CameraPosition).a));
+
+    // Foam goes down with what it belongs to, and a decal would show through the water.
+    float afloat = saturate(1.6 + aPosition.y);
+    vColor = vec4(aColor.rgb, aColor.a * afloat * (1.0 - fogAlong(position - _CameraPosition).a));
     gl_Position = _ViewProjection * vec4(position, 1.0);
 }
 #endif
