@@ -9,16 +9,20 @@ public sealed class InterfaceDrawingTests : IDisposable
 
     public void Dispose() => _stage.Dispose();
 
-    [Fact]
-    public void A_mask_cuts_its_children_and_nothing_that_comes_after()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(45)]
+    public void A_mask_cuts_its_children_and_nothing_that_comes_after(float degrees)
     {
         var canvas = AddCanvas();
         var mask = AddGraphic(new UiImage(), canvas, 100);
         mask.SceneObject.Add<UiMask>();
+        mask.Transform.LocalEuler = new Vector3(0, 0, degrees);
         AddGraphic(new UiImage { Color = Red }, mask.Transform, 300);
         AddGraphic(new UiImage { Color = Green }, canvas, 20).Transform.LocalPosition = new Vector3(200, 0, 0);
 
-        _stage.AssertShows((45, 45, Red), (55, 0, Color.Black), (0, -55, Color.Black), (200, 0, Green));
+        var (corner, side) = degrees == 0 ? (Red, Color.Black) : (Color.Black, Red);
+        _stage.AssertShows((45, 45, corner), (55, 0, side), (0, -55, side), (-75, 0, Color.Black), (200, 0, Green));
     }
 
     [Fact]

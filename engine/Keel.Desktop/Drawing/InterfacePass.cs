@@ -4,29 +4,25 @@ using Silk.NET.OpenGL;
 namespace Keel.Desktop;
 
 /// <summary>Draws the canvases' draw lists.</summary>
-internal sealed class InterfacePass
+internal sealed partial class InterfacePass
 {
-    private static readonly ShaderProperty s_picture = ShaderProperty.Named("_Picture");
-    private static readonly ShaderProperty s_glyphs = ShaderProperty.Named("_Glyphs");
+    private const int IndicesPerQuad = 6;
+    private const int VerticesPerQuad = 4;
 
     private readonly Painter _painter;
     private readonly GpuGeometry _geometry;
-    private readonly GpuProgram _paint;
-    private readonly GpuProgram _mask;
-    private readonly PropertyBlock _textures = new();
+    private readonly Shader _shader = Painter.BuiltInShader("interface");
+    private readonly GpuProgram?[,] _programs = new GpuProgram?[Enum.GetValues<UiPaint>().Length, 2];
 
     public InterfacePass(Painter painter)
     {
         _painter = painter;
-        var shader = Painter.BuiltInShader("interface");
-        _paint = new GpuProgram(painter.Gl, shader);
-        _mask = new GpuProgram(painter.Gl, shader, "#define MASK");
         _geometry = new GpuGeometry(
             painter.Gl,
             new VertexField(0, 4),
             new VertexField(1, 4, GLEnum.UnsignedByte),
             new VertexField(2, 2),
-            new VertexField(3, 4, GLEnum.UnsignedByte, Whole: true)
+            new VertexField(3, 4, GLEnum.UnsignedByte)
         );
     }
 
@@ -40,52 +36,57 @@ internal sealed class InterfacePass
         }
     }
 
+    private static ReadOnlySpan<UiVertex> QuadAt(UiDrawList list, int index) =>
+        list.Vertices.Slice(index / IndicesPerQuad * VerticesPerQuad, VerticesPerQuad);
+
     private void Draw(UiDrawList list, GpuTarget target)
     {
         _painter.SetFlatState(blended: true);
         _geometry.Fill(list.Vertices, list.Indices);
         var stencilIsClear = false;
-        foreach (var batch in list.Batches)
+        for (var next = 0; next < list.Batches.Length; next++)
         {
+            if (TryDrawScissored(list, ref next, target.Size))
+                continue;
+
+            var batch = list.Batches[next];
             if (batch.Stencil.Mode != UiStencilMode.Off && !stencilIsClear)
             {
                 target.Clear(null);
                 stencilIsClear = true;
             }
-            Draw(batch);
+            Draw(list, batch);
         }
         SetStencil(default);
     }
 
-    private void Draw(in UiBatch batch)
+    /// <summary>
+    /// Each run of one paint gets a program of its own. A single one for all would sample both textures at every pixel,
+    /// which in software costs far more than the extra calls.
+    /// </summary>
+    private void Draw(UiDrawList list, in UiBatch batch)
     {
-        _textures.Set(s_picture, batch.Picture);
-        _textures.Set(s_glyphs, batch.Glyphs);
-        if (!_painter.Use(WritesStencil(batch.Stencil) ? _mask : _paint, _textures))
-            return;
-
         SetStencil(batch.Stencil);
-        _geometry.Draw(batch.FirstIndex, batch.IndexCount);
-        _painter.Count(batch.IndexCount);
+        var end = batch.FirstIndex + batch.IndexCount;
+        for (int first = batch.FirstIndex, next = first; first < end; first = next)
+        {
+            var paint = QuadAt(list, first)[0].Paint;
+            while (next < end && QuadAt(list, next)[0].Paint == paint)
+                next += IndicesPerQuad;
+
+            if (!_painter.Use(ProgramFor(paint, WritesStencil(batch.Stencil))))
+                continue;
+            if (paint != UiPaint.Plain)
+                _painter.Assets.Of(paint == UiPaint.Glyph ? batch.Glyphs : batch.Picture).Bind(0);
+            _geometry.Draw(first, next - first);
+            _painter.Count(next - first);
+        }
     }
 
-    private static bool WritesStencil(UiStencil stencil) => stencil.Mode is UiStencilMode.Raise or UiStencilMode.Lower;
-
-    private void SetStencil(UiStencil stencil)
-    {
-        var (gl, paints) = (_painter.Gl, !WritesStencil(stencil));
-        _painter.Switch(EnableCap.StencilTest, stencil.Mode != UiStencilMode.Off);
-        gl.ColorMask(paints, paints, paints, paints);
-        gl.StencilFunc(stencil.Mode == UiStencilMode.Outside ? GLEnum.Notequal : GLEnum.Equal, stencil.Level, 0xFF);
-        gl.StencilOp(
-            GLEnum.Keep,
-            GLEnum.Keep,
-            stencil.Mode switch
-            {
-                UiStencilMode.Raise => GLEnum.Incr,
-                UiStencilMode.Lower => GLEnum.Decr,
-                _ => GLEnum.Keep,
-            }
+    private GpuProgram ProgramFor(UiPaint paint, bool mask) =>
+        _programs[(int)paint, mask ? 1 : 0] ??= new GpuProgram(
+            _painter.Gl,
+            _shader,
+            $"#define {paint.ToString().ToUpperInvariant()}\n{(mask ? "#define MASK" : "")}"
         );
-    }
 }

@@ -37,7 +37,7 @@ internal sealed class Painter(GL gl) : IDisposable
     {
         var opaque = queue is DrawQueue.Ground or DrawQueue.Solid;
         Switch(EnableCap.Blend, !opaque);
-        Switch(EnableCap.DepthTest, opaque || queue == DrawQueue.Transparent);
+        Switch(EnableCap.DepthTest, queue != DrawQueue.Foreground);
         Switch(EnableCap.CullFace, cull != Culling.None);
         gl.DepthMask(opaque);
         gl.CullFace(cull == Culling.Front ? TriangleFace.Front : TriangleFace.Back);

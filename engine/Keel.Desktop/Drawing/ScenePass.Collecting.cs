@@ -5,6 +5,9 @@ internal sealed partial class ScenePass
     // A pose can reach well beyond the box of the mesh at rest, and must not be culled for that.
     private const float RoomForPoses = 1.5f;
 
+    // Drawn at this share of its distance, a decal covers the same pixels but clears the crests of the waves.
+    private const float DecalDistance = 0.9f;
+
     private readonly List<Item> _items = [];
     private Camera _camera = null!;
     private Material? _sky;
@@ -14,6 +17,7 @@ internal sealed partial class ScenePass
     {
         _camera = camera;
         _viewProjection = camera.ViewProjection;
+        _decalLift = Matrix4x4.CreateScale(camera.Orthographic ? 1 : DecalDistance, camera.Transform.Position);
         _globals = camera.TargetTexture is null ? PropertyBlock.Globals : null;
         _sky =
             camera.Role == CameraRole.Base && camera.Get<SkyBox>() is { Enabled: true } sky
@@ -54,7 +58,7 @@ internal sealed partial class ScenePass
         // fixed order will do and one by material needs the fewest draws.
         var (order, depth) = material.Queue switch
         {
-            DrawQueue.Ground or DrawQueue.Solid => (pass, distance),
+            DrawQueue.Ground or DrawQueue.Solid => (view.SortingOrder + pass, distance),
             DrawQueue.Decal => (view.SortingOrder, material.InstanceId),
             _ => (view.SortingOrder, -distance),
         };

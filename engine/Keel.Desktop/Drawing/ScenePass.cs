@@ -17,6 +17,7 @@ internal sealed partial class ScenePass(Painter painter)
     private readonly Vector4[] _jointRows = new Vector4[Mesh.JointLimit * 3];
     private PropertyBlock? _globals;
     private Matrix4x4 _viewProjection;
+    private Matrix4x4 _decalLift;
 
     /// <summary>Draws what was last collected. Without a background it goes over what the target already shows.</summary>
     public void Draw(GpuTarget target, Color? background)
@@ -69,7 +70,7 @@ internal sealed partial class ScenePass(Painter painter)
             return null;
 
         painter.SetState(material.Queue, material.Cull);
-        program.SetViewProjection(_viewProjection);
+        program.SetViewProjection(material.Queue == DrawQueue.Decal ? _decalLift * _viewProjection : _viewProjection);
         return program;
     }
 

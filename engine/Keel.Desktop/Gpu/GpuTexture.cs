@@ -28,6 +28,7 @@ internal sealed unsafe class GpuTexture : IDisposable
                 PixelType.UnsignedByte,
                 pixels
             );
+        texture.ForgetPixels();
 
         var wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
         Set(GLEnum.TextureWrapS, wrap);

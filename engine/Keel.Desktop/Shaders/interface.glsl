@@ -1,4 +1,4 @@
-// Pictures, plain colour and distance-field text. With MASK it keeps only what is at least half opaque.
+// PLAIN colour, a PICTURE or a distance-field GLYPH. With MASK it keeps only what is at least half opaque.
 
 #ifdef VERTEX
 layout(location = 0) in vec4 aPlaceAndUv;
@@ -13,37 +13,35 @@ layout(location = 3) in vec4 aPaintAndAdditive;
 between vec2 vUv;
 between vec4 vColor;
 flat between vec2 vEdgeAndSoftness;
-flat between vec3 vIsPictureIsGlyphCovers;
+flat between float vCovers;
 
 #ifdef VERTEX
 void main() {
     vUv = aPlaceAndUv.zw;
     vColor = aColor;
     vEdgeAndSoftness = aEdgeAndSoftness;
-    vIsPictureIsGlyphCovers = vec3(equal(aPaintAndAdditive.xx, vec2(1.0, 2.0)), 1.0 - aPaintAndAdditive.y / 255.0);
+    vCovers = 1.0 - aPaintAndAdditive.y;
     gl_Position = vec4(aPlaceAndUv.xy, 0.0, 1.0);
 }
 #else
-uniform sampler2D _Picture;
-uniform sampler2D _Glyphs;
+uniform sampler2D _Image;
 
 out vec4 oColor;
 
 void main() {
-    vec4 color = vec4(vColor.rgb, 1.0) * vColor.a;
-
+    oColor = vec4(vColor.rgb, 1.0) * vColor.a;
+#if defined(PICTURE)
     // The bias keeps a sprite on its sharper copy until it is shrunk to nearly half of that.
-    vec4 picture = color * mix(vec4(1.0), texture(_Picture, vUv, -0.45), vIsPictureIsGlyphCovers.x);
-
-    float field = textureLod(_Glyphs, vUv, 0.0).r;
+    oColor *= texture(_Image, vUv, -0.45);
+#elif defined(GLYPH)
+    float field = texture(_Image, vUv).r;
     float blur = max(0.6 * length(vec2(dFdx(field), dFdy(field))), 0.002) + vEdgeAndSoftness.y;
-    vec4 glyph = color * smoothstep(-blur, blur, field - vEdgeAndSoftness.x);
-
-    oColor = vIsPictureIsGlyphCovers.y > 0.5 ? glyph : picture;
+    oColor *= smoothstep(-blur, blur, field - vEdgeAndSoftness.x);
+#endif
 #ifdef MASK
     if (oColor.a < 0.5)
         discard;
 #endif
-    oColor.a *= vIsPictureIsGlyphCovers.z;
+    oColor.a *= vCovers;
 }
 #endif

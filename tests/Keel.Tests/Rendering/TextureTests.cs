@@ -13,5 +13,7 @@ public sealed class TextureTests
 
         Assert.Equal(new Vector2(2, 3), read.Size);
         Assert.Equal(pixels, read.Pixels.ToArray());
+        read.ForgetPixels();
+        Assert.Equal(pixels, read.Pixels.ToArray());
     }
 }

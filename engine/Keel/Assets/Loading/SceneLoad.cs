@@ -59,5 +59,9 @@ public sealed class SceneLoad
             return;
         Scene = World.Open(_address, content.Root, _additive);
         Scene.Closed += _load.Release;
+
+        // Only now has the old scene let go of its assets, and they would otherwise stay for the whole of this one.
+        if (!_additive)
+            AssetStore.Current.UnloadUnreferenced();
     }
 }

@@ -6,10 +6,10 @@ namespace Keel.Rendering;
 /// </summary>
 public enum DrawQueue
 {
-    /// <summary>Opaque, and beneath everything else: the sea. The sky box fills what it leaves.</summary>
+    /// <summary>Opaque, and what everything else stands on: the sea and the ship. The sky box fills what it leaves.</summary>
     Ground,
 
-    /// <summary>Blended onto the ground whatever its height there, so that no wave cuts it: shadows, foam, markers.</summary>
+    /// <summary>Blended onto the ground, and cut by no wave though hidden by a deck: shadows, foam, ripples.</summary>
     Decal,
 
     /// <summary>Opaque.</summary>

@@ -6,12 +6,14 @@ namespace Keel.Rendering;
 /// <summary>A picture that never changes. Texture coordinates run from 0 to 1 from its bottom left.</summary>
 public class Texture : Asset, IBakedAsset<Texture>
 {
-    private readonly byte[] _pixels;
+    private byte[]? _file;
+    private byte[]? _pixels;
 
     /// <param name="width">Texels.</param>
     /// <param name="height">Texels.</param>
     /// <param name="pixels">As <see cref="Pixels"/>; the texture keeps the array.</param>
-    public Texture(int width, int height, byte[] pixels) => (Width, Height, _pixels) = (width, height, pixels);
+    public Texture(int width, int height, byte[] pixels) =>
+        (Width, Height, _pixels, IsGrey) = (width, height, pixels, pixels.Length == width * height);
 
     public int Width { get; }
 
@@ -23,9 +25,9 @@ public class Texture : Asset, IBakedAsset<Texture>
     /// Rows from the bottom up. A texel is red, green, blue and alpha with the colour multiplied by the alpha, so that
     /// filtering leaves no fringes; in a grey picture it is one byte. Empty when only the GPU has the picture.
     /// </summary>
-    public ReadOnlySpan<byte> Pixels => _pixels;
+    public ReadOnlySpan<byte> Pixels => _pixels ??= Decode(_file!).Data;
 
-    public bool IsGrey => _pixels.Length == Width * Height;
+    public bool IsGrey { get; }
 
     /// <summary>Whether the picture tiles beyond its edges.</summary>
     public bool Repeats { get; init; }
@@ -36,31 +38,33 @@ public class Texture : Asset, IBakedAsset<Texture>
     /// <summary>Reads a PNG file. The details may set "repeats" (default false) and "mipmaps" (default true).</summary>
     public static Texture Read(AssetSource source)
     {
-        var image = ImageResult.FromMemory(source.Bytes);
-        if (image.Comp is not (ColorComponents.Grey or ColorComponents.RedGreenBlueAlpha))
-            image = ImageResult.FromMemory(source.Bytes, ColorComponents.RedGreenBlueAlpha);
-        if (image.Comp != ColorComponents.Grey)
-            Premultiply(image.Data);
-        FlipRows(image.Data, image.Height);
-
+        var image = Decode(source.Bytes);
         return new Texture(image.Width, image.Height, image.Data)
         {
+            _file = source.Bytes,
             Repeats = Switch(source.Details, "repeats") ?? false,
             HasMipmaps = Switch(source.Details, "mipmaps") ?? true,
         };
     }
 
+    /// <summary>Lets the texels go, if they can be unpacked again should anybody ask: the GPU has its own copy.</summary>
+    public void ForgetPixels()
+    {
+        if (_file is not null)
+            _pixels = null;
+    }
+
     /// <summary>One texel, its colour still multiplied by its alpha. Beyond the edges, the nearest one.</summary>
     public Color ColorAt(int x, int y)
     {
-        if (_pixels.Length == 0)
+        if (Pixels.IsEmpty)
             throw new InvalidOperationException($"The texture \"{Name}\" is not readable.");
 
         var at = Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1);
         if (IsGrey)
-            return Color.From(new Vector4(new Vector3(_pixels[at] / 255f), 1));
+            return Color.From(new Vector4(new Vector3(Pixels[at] / 255f), 1));
 
-        var texel = _pixels.AsSpan(at * 4, 4);
+        var texel = Pixels.Slice(at * 4, 4);
         return Color.From(new Vector4(texel[0], texel[1], texel[2], texel[3]) / 255f);
     }
 
@@ -74,6 +78,17 @@ public class Texture : Asset, IBakedAsset<Texture>
             Color.Lerp(ColorAt(x, y + 1), ColorAt(x + 1, y + 1), point.X - x),
             point.Y - y
         );
+    }
+
+    private static ImageResult Decode(byte[] file)
+    {
+        var image = ImageResult.FromMemory(file);
+        if (image.Comp is not (ColorComponents.Grey or ColorComponents.RedGreenBlueAlpha))
+            image = ImageResult.FromMemory(file, ColorComponents.RedGreenBlueAlpha);
+        if (image.Comp != ColorComponents.Grey)
+            Premultiply(image.Data);
+        FlipRows(image.Data, image.Height);
+        return image;
     }
 
     private static bool? Switch(JsonElement details, string name) =>

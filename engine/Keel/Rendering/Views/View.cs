@@ -15,7 +15,7 @@ public abstract class View : Component
     /// <summary>Shared with other views. Without one nothing is drawn.</summary>
     public Material? Material { get; set; }
 
-    /// <summary>Within a blended queue a higher order is drawn later, whatever the distances.</summary>
+    /// <summary>Within a queue a higher order is drawn later, whatever the distances.</summary>
     public int SortingOrder { get; set; }
 
     /// <summary>Values that hold for this view alone; none until they are first set.</summary>
