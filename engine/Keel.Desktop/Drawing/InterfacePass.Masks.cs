@@ -14,7 +14,10 @@ internal sealed partial class InterfacePass
             return null;
 
         var quad = QuadAt(list, batch.FirstIndex);
-        var (min, max) = (Vector2.Min(quad[0].Position, quad[2].Position), Vector2.Max(quad[0].Position, quad[2].Position));
+        var (min, max) = (
+            Vector2.Min(quad[0].Position, quad[2].Position),
+            Vector2.Max(quad[0].Position, quad[2].Position)
+        );
         var upright = quad[0].Position.X == quad[1].Position.X || quad[0].Position.Y == quad[1].Position.Y;
         return quad[0] is { Paint: UiPaint.Plain, Color: >= 0x80000000 } && upright ? Rect.Between(min, max) : null;
     }
