@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Pilot.Looking;
 using Pilot.Runs;
+using Pilot.Shooting;
 
 return new RootCommand("Runs the real game for tests, pictures and the benchmark.")
 {
@@ -8,6 +9,7 @@ return new RootCommand("Runs the real game for tests, pictures and the benchmark
     new CampaignCommand(),
     new BalanceCommand(),
     new LookCommand(),
+    new ShotsCommand(),
 }
     .Parse(args)
     .Invoke();

@@ -25,4 +25,26 @@ internal static class ContactSheet
         }
         return new Texture(columns * pictures[0].Width, rows * height, pixels);
     }
+
+    public static Texture Crop(Texture picture, Rect part)
+    {
+        var (left, bottom, width, height) = ((int)part.Min.X, (int)part.Min.Y, (int)part.Size.X, (int)part.Size.Y);
+        var pixels = new byte[width * height * 4];
+        for (var y = 0; y < height; y++)
+            picture.Pixels.Slice(((bottom + y) * picture.Width + left) * 4, width * 4).CopyTo(pixels.AsSpan(y * width * 4));
+        return new Texture(width, height, pixels);
+    }
+
+    public static Texture Halve(Texture picture)
+    {
+        var (width, height, rowBytes) = (picture.Width / 2, picture.Height / 2, picture.Width * 4);
+        var whole = picture.Pixels;
+        var pixels = new byte[width * height * 4];
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var at = i / 4 / width * 2 * rowBytes + i / 4 % width * 8 + i % 4;
+            pixels[i] = (byte)((whole[at] + whole[at + 4] + whole[at + rowBytes] + whole[at + rowBytes + 4]) / 4);
+        }
+        return new Texture(width, height, pixels);
+    }
 }

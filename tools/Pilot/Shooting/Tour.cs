@@ -1,0 +1,76 @@
+using Keel.Ui;
+using Pilot.Hands;
+using Pilot.Hosting;
+using Pilot.Playing;
+using ProjectRuntime.Battle;
+using ProjectRuntime.Screens;
+
+namespace Pilot.Shooting;
+
+/// <summary>The legs of an outing. The Pilot plays them, and lingers where a player would look.</summary>
+internal sealed class Tour(Rig rig, Outing outing, Func<bool> isOver)
+{
+    /// <summary>Seconds for which a screen is left alone: long enough for all on it to have arrived.</summary>
+    public const float Look = 2.6f;
+
+    private readonly Autopilot _pilot = new(rig, outing.Skill) { Goal = new Goal(outing.Mission) };
+    private readonly Hand _hand = new(new QueuedMouse(), Skill.Good, new Dice(rig.Options.Seed));
+
+    /// <summary>Fights the mission out, and goes through its results and back to the map.</summary>
+    public void Fight()
+    {
+        PlayUntil(() => _pilot.Sight >= Sight.Defeat);
+        _pilot.Goal = new Goal(Survey: outing.Mission == Progress.MissionCount);
+        PlayUntil(() => Eyes.Look() == Sight.Map);
+    }
+
+    /// <summary>Fights a little, opens both pages of the menu, and goes on in a window of another shape.</summary>
+    public void PauseAndResize()
+    {
+        PlayUntil(() => Cues.Battle is { TotalKillCount: > 3, Enemies.Count: > 1 } && _pilot.Sight == Sight.Fight);
+        _pilot.Goal = _pilot.Goal with { Leaves = true };
+        PlayUntil(() => _pilot.Sight == Sight.Menu);
+        Tap(World.Find<PnlBattleMenu>()?.TrialToggle);
+        _pilot.Goal = _pilot.Goal with { Leaves = false };
+        PlayUntil(() => _pilot.Sight == Sight.Fight);
+
+        rig.Window!.Resize(Screen.Width > 1.5f * Screen.Height ? new Vector2(1100, 820) : new Vector2(1600, 700));
+        PlayUntil(() => BattleManager.Current.BattleEnded);
+    }
+
+    /// <summary>Wins the mission, and asks what its first reward is.</summary>
+    public void FightAndAsk()
+    {
+        PlayUntil(Cues.ShowsRewards);
+        Tap(World.Find<thumbnail_resources>()?.ThumbnailButton);
+        Fight();
+    }
+
+    private void PlayUntil(Func<bool> condition)
+    {
+        var seen = _pilot.Sight;
+        _pilot.PlayUntil(() =>
+        {
+            if (_pilot.Sight != seen && (seen = _pilot.Sight) is not (Sight.Loading or Sight.Fight))
+                Linger();
+            return isOver() || condition();
+        });
+    }
+
+    private void Tap(UiControl? control)
+    {
+        if (control is null)
+            return;
+
+        Linger();
+        for (_hand.Tap(Eyes.MiddleOf(control)); _hand.IsBusy; rig.Step())
+            _hand.Step();
+        Linger();
+    }
+
+    private void Linger()
+    {
+        for (var end = Clock.RealTime + Look; Clock.RealTime < end; )
+            rig.Step();
+    }
+}
