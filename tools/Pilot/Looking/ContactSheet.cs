@@ -31,7 +31,9 @@ internal static class ContactSheet
         var (left, bottom, width, height) = ((int)part.Min.X, (int)part.Min.Y, (int)part.Size.X, (int)part.Size.Y);
         var pixels = new byte[width * height * 4];
         for (var y = 0; y < height; y++)
-            picture.Pixels.Slice(((bottom + y) * picture.Width + left) * 4, width * 4).CopyTo(pixels.AsSpan(y * width * 4));
+            picture
+                .Pixels.Slice(((bottom + y) * picture.Width + left) * 4, width * 4)
+                .CopyTo(pixels.AsSpan(y * width * 4));
         return new Texture(width, height, pixels);
     }
 

@@ -44,9 +44,13 @@ internal static class Cues
                 shot.Transform.Position.Z is > 6 and < 12 && fits(shot)
             );
 
-    public static EnemyEntity? Enemy(Predicate<EnemyEntity> fits) => Battle is null ? null : World.FindAll<EnemyEntity>().Find(fits);
+    public static EnemyEntity? Enemy(Predicate<EnemyEntity> fits) =>
+        Battle is null ? null : World.FindAll<EnemyEntity>().Find(fits);
 
     /// <summary>The effect made from the template of that name, while it plays.</summary>
     public static Func<Component?> Effect(string name) =>
-        () => Battle is null ? null : World.FindAll<ManagedEffect>().Find(effect => Path.GetFileNameWithoutExtension(effect.Name) == name);
+        () =>
+            Battle is null
+                ? null
+                : World.FindAll<ManagedEffect>().Find(effect => Path.GetFileNameWithoutExtension(effect.Name) == name);
 }

@@ -130,7 +130,11 @@ internal static class ShotList
             new(name, () => IsWhole() && Projectile(shot => shot.Name.StartsWith("boss_burst")) is not null),
             new($"{name}-broken", () => Enemy(enemy => enemy.IsBossBroken) is not null) { Delay = 0.45f },
             Strip($"{name}-break", () => Enemy(enemy => enemy.IsBossBroken) is not null, 0.3f),
-            Strip($"{name}-death", () => Enemy(enemy => enemy is { IsBoss: true, Damageable.Destroyed: true }) is not null, 0.3f),
+            Strip(
+                $"{name}-death",
+                () => Enemy(enemy => enemy is { IsBoss: true, Damageable.Destroyed: true }) is not null,
+                0.3f
+            ),
         ];
 
     private static bool IsWhole() => Enemy(enemy => enemy is { IsBoss: true, IsBossBroken: false }) is not null;

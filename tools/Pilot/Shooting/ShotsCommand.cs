@@ -21,7 +21,10 @@ internal sealed class ShotsCommand : Command
     );
 
     public ShotsCommand()
-        : base("shots", "Save pictures of every screen, sea, boss and lesson as real play reaches them, and of every model.")
+        : base(
+            "shots",
+            "Save pictures of every screen, sea, boss and lesson as real play reaches them, and of every model."
+        )
     {
         _only.AllowMultipleArgumentsPerToken = true;
         Add(_folder);
@@ -58,7 +61,9 @@ internal sealed class ShotsCommand : Command
         const int Columns = 4;
         using var studio = new Studio(new Vector2(480, 400));
         var closeUp = new LookRequest();
-        var models = AssetStore.Current.Catalogue.Assets.Select(asset => asset.Key).Where(key => key.EndsWith(".model"));
+        var models = AssetStore
+            .Current.Catalogue.Assets.Select(asset => asset.Key)
+            .Where(key => key.EndsWith(".model"));
         foreach (var (index, page) in models.Order().Chunk(3 * Columns).Index())
             album.Save(
                 $"{Models}-{index + 1}",
