@@ -70,6 +70,19 @@ public sealed class BattleMenuTests
         Assert.False(stage.Battle.IsPaused);
     }
 
+    [Fact]
+    public void A_menu_that_cannot_be_loaded_does_not_hold_the_battle()
+    {
+        using var stage = new MissionStage();
+        stage.Mislay(nameof(PnlBattleMenu));
+
+        stage.Click(stage.Hud.ButtonPause);
+        stage.Run(0.5f);
+
+        Assert.NotEmpty(stage.TakeErrors());
+        Assert.False(stage.Battle.IsPaused);
+    }
+
     private static PnlBattleMenu Open(MissionStage stage)
     {
         stage.Click(stage.Hud.ButtonPause);
