@@ -10,9 +10,13 @@ between vec4 vColor;
 #ifdef VERTEX
 void main() {
     vec3 position = aPosition;
-    position.y += swellAt(position.xz).x * _Swell.x * step(position.y, 0.5);
+    if (position.y < 0.5) {
+        // It shows where the wave carries it, but keeps the depth of calm water: on a crest it would top the deck.
+        position.y += swellAt(position.xz).x * _Swell.x;
+        position = mix(_CameraPosition, position, _CameraPosition.y / max(_CameraPosition.y - position.y, 0.01));
+    }
     vUv = aUv;
-    vPlace = position.xz;
+    vPlace = aPosition.xz;
 
     // Foam goes down with what it belongs to, and a decal would show through the water.
     float afloat = saturate(1.6 + aPosition.y);

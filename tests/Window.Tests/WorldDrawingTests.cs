@@ -1,3 +1,4 @@
+using Keel.Particles;
 using static Window.Tests.WindowStage;
 
 namespace Window.Tests;
@@ -84,6 +85,33 @@ public sealed class WorldDrawingTests : IDisposable
         _stage.AddSquare(Green, new Vector3(1.5f, 0, 0));
 
         _stage.AssertShows((-10, 0, new Color(0.5f, 0, 0.5f)), (15, 0, Green));
+    }
+
+    [Fact]
+    public void Foam_shows_on_the_highest_swell_but_never_through_a_deck()
+    {
+        _stage.Camera.Enabled = false;
+        _stage.Host.Draws = false;
+        foreach (
+            var rain in _stage.Instantiate("environment/storm/stage_storm.prefab").GetAllInChildren<ParticleEmitter>()
+        )
+            rain.Enabled = false;
+        var deck = _stage.AddSquare(Red, new Vector3(-20, 1, 0), DrawQueue.Ground).Transform;
+        (deck.LocalEuler, deck.LocalScale) = (new Vector3(90, 0, 0), new Vector3(20));
+        _stage.Add(
+            new Disc
+            {
+                Material = _stage.Load<Material>("materials/disc.mat"),
+                Color = Green,
+                Radius = 8,
+            }
+        );
+
+        for (var moment = 0; moment < 8; moment++)
+        {
+            _stage.Run(0.37f);
+            _stage.AssertShows((-40, -110, Red), (40, -110, Green));
+        }
     }
 
     [Fact]

@@ -6,7 +6,7 @@ internal sealed partial class ScenePass
     private const float RoomForPoses = 1.5f;
 
     // Drawn at this share of its distance, a decal covers the same pixels but clears the crests of the waves.
-    private const float DecalDistance = 0.9f;
+    private const float DecalDistance = 0.92f;
 
     private readonly List<Item> _items = [];
     private Camera _camera = null!;
