@@ -27,4 +27,17 @@ public sealed class StorageTests
 
         Assert.Equal(7, Preferences.GetInt("a", 7));
     }
+
+    [Theory]
+    [InlineData("/srv/data", "/srv/data/Vantry")]
+    [InlineData(null, "/.local/share/Vantry")]
+    public void On_linux_the_data_folder_is_where_xdg_puts_it(string? dataHome, string ending)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Other systems have places of their own.");
+
+        // The environment is the whole process's, but no other test here reads this variable.
+        Environment.SetEnvironmentVariable("XDG_DATA_HOME", dataHome);
+
+        Assert.EndsWith(ending, DataFolder.UsualPlace("Vantry"));
+    }
 }
