@@ -64,6 +64,20 @@ public sealed class ArenaStage : MissionStage
 
     public static Template Bolt() => Shot(new ProjectileTesla { StartingSpeed = 30, TimeToLive = 3 });
 
+    /// <summary>An enemy's shot that can be aimed at and brought down.</summary>
+    public static Template Missile(float speed = 5)
+    {
+        var missile = Bullet(speed, hostile: true);
+        Build(
+                "EnemyProjectiles",
+                new Damageable { MaxHealthPoints = 1 },
+                new SphereCollider { Radius = 1 },
+                new ProjectileReceiverDestroyableBullet()
+            )
+            .Instantiate(missile.Root.Transform);
+        return missile;
+    }
+
     /// <summary>A ball of radius 1 with 100 health that does nothing, but for the parts that are added or replaced.</summary>
     public static Template Dummy(params Component[] parts)
     {
@@ -89,6 +103,15 @@ public sealed class ArenaStage : MissionStage
         template
             .Copy(new Vector3(x, 0, z), Quaternion.Identity, Battle.SectionMapData.Transform)
             .Require<EnemyEntity>();
+
+    /// <summary>Puts one of the game's own enemies on the sea, ready to play its moves.</summary>
+    public EnemyEntity PlaceUnit(int unitId, float x, float z)
+    {
+        Await(Battle.PreloadEnemy(unitId));
+        var enemy = Place(x, z, Unit(unitId));
+        RunUntil(() => enemy.Avatar.Playing() is not null);
+        return enemy;
+    }
 
     /// <summary>Holds until the screen is touched or auto-aim finds a target.</summary>
     public void Aim(Vector3 point) => Battle.RayHitPosition = point;
@@ -118,7 +141,7 @@ public sealed class ArenaStage : MissionStage
 
         Await(Battle.AddWeaponAsync(weaponId));
         var mounted = Player.GetAllInChildren<T>()[^1];
-        RunUntil(() => mounted.Weapon?.Avatar?.CurrentAnimationSettings is not null);
+        RunUntil(() => mounted.Weapon?.Avatar.Playing() is not null);
         return mounted;
     }
 
@@ -131,6 +154,16 @@ public sealed class ArenaStage : MissionStage
         weapon.OnWeaponFiredEvent -= CeaseFire;
 
         void CeaseFire() => Aim(BattleManager.NoAim);
+    }
+
+    /// <summary>Aims ahead for so many shots, and gives the whole seconds from each to the next.</summary>
+    public float[] SecondsBetweenShots(BaseWeaponAttack weapon, int count)
+    {
+        var shots = new List<float>();
+        weapon.OnWeaponFiredEvent += () => shots.Add(Clock.Time);
+        Aim(SpawnPoint(2));
+        RunUntil(() => shots.Count == count);
+        return [.. shots.Zip(shots.Skip(1), (last, next) => MathF.Round(next - last))];
     }
 
     private static void Prepare(SettingsManager settings, SectionData[] sections)

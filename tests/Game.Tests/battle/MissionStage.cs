@@ -33,19 +33,4 @@ public class MissionStage : ContentStage
 
     /// <summary>The pixel at which a point of the world is seen.</summary>
     public Vector2 OnScreen(Vector3 world) => Hud.BattleCamera.WorldToScreen(world).XY();
-
-    /// <summary>Kills all that comes until the condition holds.</summary>
-    public void WinUntil(Func<bool> condition) =>
-        RunUntil(
-            () =>
-            {
-                if (condition())
-                    return true;
-
-                foreach (var enemy in Battle.IsFighting ? Battle.Enemies.ToArray() : [])
-                    enemy.Damageable.KillSelf();
-                return false;
-            },
-            seconds: 300
-        );
 }

@@ -18,15 +18,10 @@ public sealed class WeaponTests : IDisposable
             Units.Rifle,
             gun => (gun.MagazineSize, gun.ReloadDuration) = (3, 4)
         );
-        var shots = new List<float>();
-        rifle.OnWeaponFiredEvent += () => shots.Add(Clock.Time);
         _stage.Run(2);
-        Assert.Equal((0, 3), (shots.Count, rifle.ProjectilesLeftInMagazine));
+        Assert.Equal(3, rifle.ProjectilesLeftInMagazine);
 
-        _stage.Aim(s_ahead);
-        _stage.RunUntil(() => shots.Count == 5);
-
-        Assert.Equal([1, 1, 4, 1], shots.Zip(shots.Skip(1), (a, b) => MathF.Round(b - a)));
+        Assert.Equal([1, 1, 4, 1], _stage.SecondsBetweenShots(rifle, 5));
     }
 
     [Fact]
