@@ -75,10 +75,12 @@ public sealed partial class VantryAvatarUnitController : AvatarUnitController
 
     private async Task<List<(int Id, SkillDataAsset Timeline)>> LoadTimelinesAsync()
     {
+        // A template outlives the scene, and must not go on to fill the cache of the next.
+        var scene = World.ActiveScene;
         var timelines = await UnitAnimationSettings.GetAllSkillDataAssets();
         foreach (var (_, timeline) in timelines)
         {
-            if (!IsDestroyed)
+            if (!IsDestroyed && scene.IsLoaded)
                 await AnimationLoader.LoadAnimationAsync(timeline.ClipName, timeline.ClipAddress);
         }
         return timelines;

@@ -22,9 +22,12 @@ public static class ResourceLoader
     public static T? Load<T>(string name, bool unloadDuringSceneChange = false)
         where T : Asset => Start<T>(name, unloadDuringSceneChange).Block();
 
-    /// <summary>An instance that keeps its template loaded for as long as it lives; null when there is no such template.</summary>
+    /// <summary>
+    /// An instance that keeps its template loaded for as long as it lives. Null when there is no such template, or
+    /// when the parent has been destroyed meanwhile.
+    /// </summary>
     public static async Task<SceneObject?> InstantiateAsync(string key, Transform? parent = null) =>
-        await LoadAsync<Template>(key) is { } template ? Tie(template, template.Instantiate(parent.IfAlive())) : null;
+        await LoadForAsync(key, parent) is { } template ? Tie(template, template.Instantiate(parent)) : null;
 
     /// <summary>As <see cref="InstantiateAsync(string, Transform?)"/>, placed in the world.</summary>
     public static async Task<SceneObject?> InstantiateAsync(
@@ -33,8 +36,8 @@ public static class ResourceLoader
         Quaternion rotation,
         Transform? parent = null
     ) =>
-        await LoadAsync<Template>(key) is { } template
-            ? Tie(template, template.Instantiate(position, rotation, parent.IfAlive()))
+        await LoadForAsync(key, parent) is { } template
+            ? Tie(template, template.Instantiate(position, rotation, parent))
             : null;
 
     public static void Unload(Asset o) => AssetStore.Current.Release(o);
@@ -66,6 +69,17 @@ public static class ResourceLoader
         if (unloadDuringSceneChange)
             s_loadedHandles.Value.Add(handle);
         return handle;
+    }
+
+    private static async Task<Template?> LoadForAsync(string key, Transform? parent)
+    {
+        var template = await LoadAsync<Template>(key);
+        if (template is null || parent is not { IsDestroyed: true })
+            return template;
+
+        // Its instance would be left at the root of whatever scene has come since.
+        Unload(template);
+        return null;
     }
 
     private static SceneObject Tie(Template template, SceneObject instance)

@@ -63,7 +63,8 @@ public sealed partial class BattleInputManager : Component
         if (BattleManager.Instance is not { } battle)
             return;
 
-        IsManualTargetActive = false;
+        // A missile that was followed comes back from its pool, as another one.
+        (IsManualTargetActive, TrackingTarget) = (false, null);
         var (target, nearest) = ((Damageable?)null, float.MaxValue);
         foreach (var enemy in battle.Enemies)
         {

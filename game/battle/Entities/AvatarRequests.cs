@@ -1,5 +1,4 @@
 using ProjectRuntime.FeatureBased.AnimationSystem;
-using TarnRuntime.AnimationSystems.AvatarController;
 
 namespace ProjectRuntime.Battle;
 
@@ -10,7 +9,7 @@ internal static class AvatarRequests
     {
         public void Play(AnimationType type, float speed = 1) => avatar.PlayAsync(type, speed, false).Forget();
 
-        public void Loop(EnumAnimation type) => avatar.PlayAsync(type, 1, true).Forget();
+        public void Loop(AnimationType type) => avatar.PlayAsync(type, 1, true).Forget();
 
         /// <summary>Runs <paramref name="then"/> once, when the next clip that is played once completes.</summary>
         public void WhenComplete(Action then)

@@ -124,6 +124,10 @@ public partial class EnemyEntity : BaseEntity
     /// <summary>Runs inside the hit that took the last health; the removal follows in the next frame.</summary>
     protected virtual void OnDeath()
     {
+        // Damage over time may finish off one that has crashed into the ship, which is no kill.
+        if (Despawning)
+            return;
+
         if (IsBoss)
             HideWeakPoint();
         Halt();

@@ -46,6 +46,13 @@ public sealed class PlayerEntity : BaseEntity
         RollFx.SetActive(true);
     }
 
+    /// <summary>Once he has fallen he stays down, whatever dash, skill or flinch then comes to its end.</summary>
+    internal void Play(EnumAnimation type, bool isLooped)
+    {
+        if (!Damageable.Destroyed)
+            Avatar.PlayAsync(type, 1, isLooped).Forget();
+    }
+
     protected override void OnWake()
     {
         RollFx.SetActive(false);
@@ -77,10 +84,7 @@ public sealed class PlayerEntity : BaseEntity
     private void OnGetHitFinished()
     {
         Avatar.OnPlayCompleteEvent -= OnGetHitFinished;
-
-        // After the last hit it is his fall that has finished, and he stays down.
-        if (!Damageable.Destroyed)
-            Avatar.Loop(_preHitAnimation);
+        Play(_preHitAnimation, isLooped: true);
     }
 
     private void OnDeath() => OnDeathActions.ForEach(static action => action.Activate());

@@ -32,14 +32,14 @@ public sealed partial class BattleManager
         EnvironmentManager.SetActiveLane(null);
 
         player.StopAttacking();
-        player.Avatar.Play(AnimationType.ChangeLane);
+        player.Play(AnimationType.ChangeLane, isLooped: false);
         player.ShowLaneChangeFx();
         _ = player.Transform.TweenPosition(GetLanePosition(newLane), LaneChangeDuration);
         await ResumePlayerAttackingAsync(token);
         if (!IsLive)
             return;
 
-        player.Avatar.Loop(AnimationType.Idle);
+        player.Play(AnimationType.Idle, isLooped: true);
         EnvironmentManager.SetActiveLane(newLane);
         IsChangingLanes = false;
     }

@@ -79,12 +79,13 @@ public sealed partial class BattleManager
 
     private async Task<SceneObject?> InstantiateAsync(string address, Vector3 position)
     {
-        var instance = await ResourceLoader.InstantiateAsync(address, position, Quaternion.Identity, null);
-        if (CanGoOnWith(instance, address))
-            return instance;
+        // Asked for under something of this scene, so that it cannot turn up in the next.
+        var anchor = EnvironmentManager?.Transform;
+        var instance = await ResourceLoader.InstantiateAsync(address, position, Quaternion.Identity, anchor);
+        if (!CanGoOnWith(instance, address))
+            return null;
 
-        // It has no parent to go with, and would be left in whatever scene has come since.
-        instance?.DestroyNow();
-        return null;
+        instance.Transform.SetParent(null);
+        return instance;
     }
 }

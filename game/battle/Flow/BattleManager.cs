@@ -87,8 +87,8 @@ public sealed partial class BattleManager : INotifyPropertyChanged
         else if (missionId == AutoAimMission)
             SettingsManager.Instance.AutoAimUnlocked = true;
 
-        SceneManager.Instance.SceneCleanUp -= UnPauseAll;
-        SceneManager.Instance.SceneCleanUp += UnPauseAll;
+        SceneManager.Instance.SceneCleanUp -= OnSceneCleanUp;
+        SceneManager.Instance.SceneCleanUp += OnSceneCleanUp;
 
         ReticlePosition = Vector3.Zero;
         RayHitPosition = NoAim;
@@ -178,7 +178,14 @@ public sealed partial class BattleManager : INotifyPropertyChanged
         _fcmQueue.Clear();
         _token.CancelToken();
         VfxManager.Instance.StopPooling();
-        SceneManager.Instance.SceneCleanUp -= UnPauseAll;
+        SceneManager.Instance.SceneCleanUp -= OnSceneCleanUp;
+    }
+
+    // The scene runs on for a frame, in which it must start no load and no pause: they would outlast it.
+    private void OnSceneCleanUp()
+    {
+        _abandoned = true;
+        UnPauseAll();
     }
 
     private void OnPropertyChanged(string propertyName) =>

@@ -8,7 +8,8 @@ public abstract class PowerUp : Component
 
     public virtual void Activate() { }
 
-    public virtual void Deactivate() => Destroy();
+    /// <summary>It goes at once, so that a gift later in the same frame gets a new one.</summary>
+    public virtual void Deactivate() => DestroyNow();
 
     protected override void OnFrame()
     {

@@ -104,6 +104,10 @@ public sealed class CampaignCheck : IContentCheck
             return $"there is no spawn point {spawn.SpawnId}";
 
         var shooter = enemy.Get<BasicEnemyRangedAI>();
+        var firstWeapon = content.Find<Template>(BattleAddresses.Weapon(SettingsManager.StartingWeapon));
+        var reach = firstWeapon?.Root.Get<BaseWeaponAttack>()?.LongRangeDistance;
+        if (shooter is not null && enemy.Attack.MinAttackRange > reach)
+            return $"unit {spawn.UnitId} keeps to a firing band beyond the weapons' reach";
         if (
             enemy.Get<Movement>()?.MovementSpeed > 0
             && enemy.Get<EnemyAI>() is not null
@@ -113,8 +117,7 @@ public sealed class CampaignCheck : IContentCheck
 
         var z = point.Object.Position.Z;
         var where = $"unit {spawn.UnitId} cannot move, and spawn point {spawn.SpawnId} lies";
-        var firstWeapon = content.Find<Template>(BattleAddresses.Weapon(SettingsManager.StartingWeapon));
-        if (z > firstWeapon?.Root.Get<BaseWeaponAttack>()?.LongRangeDistance)
+        if (z > reach)
             return $"{where} beyond the weapons' reach";
         if (shooter is not null && (z < enemy.Attack.MinAttackRange || z > enemy.Attack.MaxAttackRange))
             return $"{where} outside its firing band";

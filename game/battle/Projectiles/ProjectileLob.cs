@@ -7,8 +7,7 @@ public sealed class ProjectileLob : Projectile
 
     private Vector3 _targetPositionNoY;
     private float _totalDistanceToTravel;
-    private bool _hasHit;
-    private bool _hasLanded;
+    private bool _hasBurst;
 
     /// <summary>The height over the share of the way that is left: 1 is the launch, 0 the landing.</summary>
     public required Curve VerticalPath { get; set; }
@@ -20,13 +19,13 @@ public sealed class ProjectileLob : Projectile
         base.Shoot(param);
         _targetPositionNoY = param.TargetLocation with { Y = 0 };
         _totalDistanceToTravel = Vector3.Distance(param.StartingLocation with { Y = 0 }, _targetPositionNoY);
-        _hasHit = _hasLanded = false;
+        _hasBurst = false;
     }
 
     public override void UpdateMovement(float deltaTime)
     {
         // A slow frame has further physics steps before the shot is released at its end.
-        if (_hasHit || _hasLanded)
+        if (_hasBurst)
             return;
 
         var position = Transform.Position;
@@ -41,17 +40,18 @@ public sealed class ProjectileLob : Projectile
         Transform.Position = position + move;
         base.UpdateMovement(deltaTime);
 
-        _hasLanded = shareLeft <= ShareLeftAtLanding && !ShotFinished;
-        if (_hasLanded)
-            Strike(null);
+        if (shareLeft <= ShareLeftAtLanding && !ShotFinished)
+            Burst(null);
     }
 
-    public override void OnProjectileHit(ProjectileReceiver receiver)
+    public override void OnProjectileHit(ProjectileReceiver receiver) => Burst(receiver);
+
+    private void Burst(ProjectileReceiver? receiver)
     {
-        if (_hasLanded)
+        if (_hasBurst)
             return;
 
-        _hasHit = true;
-        base.OnProjectileHit(receiver);
+        _hasBurst = true;
+        Strike(receiver);
     }
 }

@@ -31,8 +31,6 @@ public sealed class PlayerSkill : Component
     public float SkillTimeLeft { get; private set; }
     public int CurrentKillCount { get; private set; }
 
-    private VantryAvatarUnitController Avatar => Require<PlayerEntity>().Avatar;
-
     public bool IsReady() => !IsSkillActive && CurrentKillCount >= RequiredKillCount;
 
     /// <summary>Whether it is ready is the caller's to ask.</summary>
@@ -41,7 +39,7 @@ public sealed class PlayerSkill : Component
         IsSkillActive = true;
         SkillTimeLeft = SkillDuration;
         _timeTillNextRocketLaunch = CurrentKillCount = 0;
-        Avatar.Loop(AnimationType.Skill);
+        Loop(AnimationType.Skill);
     }
 
     protected override void OnWake()
@@ -68,7 +66,7 @@ public sealed class PlayerSkill : Component
             return;
 
         IsSkillActive = false;
-        Avatar.Loop(AnimationType.Idle);
+        Loop(AnimationType.Idle);
     }
 
     protected override void OnDestroyed()
@@ -76,6 +74,8 @@ public sealed class PlayerSkill : Component
         _battle?.OnKillEnemyEvent -= OnEnemyKilled;
         _battle?.PropertyChanged -= OnPropertyChanged;
     }
+
+    private void Loop(AnimationType type) => Require<PlayerEntity>().Play(type, isLooped: true);
 
     private void FireVolley(Vector3 target)
     {
@@ -107,6 +107,6 @@ public sealed class PlayerSkill : Component
     private void OnPropertyChanged(object? sender, PropertyChangedEventArgs args)
     {
         if (IsSkillActive && args.PropertyName == nameof(BattleManager.IsInSectionTransition))
-            Avatar.Loop(BattleManager.Current.IsInSectionTransition ? AnimationType.Idle : AnimationType.Skill);
+            Loop(BattleManager.Current.IsInSectionTransition ? AnimationType.Idle : AnimationType.Skill);
     }
 }

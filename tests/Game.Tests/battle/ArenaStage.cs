@@ -14,7 +14,7 @@ public sealed class ArenaStage : MissionStage
 
     /// <param name="sections">Up to three. Without any there is one, which is empty and never ends.</param>
     public ArenaStage(params SectionData[] sections)
-        : base(1, settings => Prepare(settings, sections is [] ? [Endless()] : sections)) =>
+        : base(1, _ => Prepare(sections is [] ? [Endless()] : sections)) =>
         Ship.UpdateMaxHealthPoints(ShipHealth - Ship.MaxHealthPoints);
 
     public Damageable Ship => Player.Damageable;
@@ -166,9 +166,12 @@ public sealed class ArenaStage : MissionStage
         return [.. shots.Zip(shots.Skip(1), (last, next) => MathF.Round(next - last))];
     }
 
-    private static void Prepare(SettingsManager settings, SectionData[] sections)
+    private static void Prepare(SectionData[] sections)
     {
-        settings.UnlockedWeapons = [];
+        var captain = AssetStore.Current.Load<Template>(BattleAddresses.Player).Block()!.Root;
+        var loadout = captain.Require<OverridePlayerWeaponEquip>();
+        (loadout.Override, loadout.WeaponsToEquip) = (true, []);
+
         var mission = AssetStore.Current.Load<MissionData>(BattleAddresses.Mission(1)).Block()!;
         mission.SectionIds = mission.SectionIds[..sections.Length];
         foreach (var (id, data) in mission.SectionIds.Zip(sections))

@@ -75,6 +75,19 @@ public sealed class ResourceLoaderTests
     }
 
     [Fact]
+    public void Nothing_is_made_for_a_parent_that_has_gone_meanwhile()
+    {
+        using var stage = Start();
+        var deck = new SceneObject("Deck");
+        var crate = ResourceLoader.InstantiateAsync("crate.prefab", deck.Transform);
+
+        deck.DestroyNow();
+
+        Assert.Null(stage.Await(crate));
+        Assert.Equal(0, stage.Assets.OutstandingReferences);
+    }
+
+    [Fact]
     public void An_unloader_lets_go_of_its_asset_when_it_is_given_another()
     {
         using var stage = Start();

@@ -53,7 +53,7 @@ public sealed class EnemyEntityTests : IDisposable
         _stage.Step();
         snapper.Stun(5);
 
-        Assert.Empty(Physics.OverlapSphere(snapper.Transform.Position, 5, BattleLayers.Aimable));
+        Assert.Empty(Physics.FindInSphere(snapper.Transform.Position, 5, BattleLayers.Aimable));
         AssertSinks(snapper);
         Assert.Equal((1, 1), (_stage.Battle.SectionKillCount, _killsTold));
     }

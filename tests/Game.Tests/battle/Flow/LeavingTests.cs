@@ -37,7 +37,7 @@ public sealed class LeavingTests : IDisposable
             _stage.Step(frames);
             loading = Battle.IsPaused;
 
-            Assert.Equal($"{frames}: {_untouched}", $"{frames}: {Leave()}");
+            AssertNothingIsLeft();
         }
     }
 
@@ -88,7 +88,7 @@ public sealed class LeavingTests : IDisposable
                 break;
         }
 
-        Assert.Equal(_untouched, Leave());
+        AssertNothingIsLeft();
     }
 
     private static void Spawn(int unitId) =>
@@ -119,6 +119,12 @@ public sealed class LeavingTests : IDisposable
         Battle.Player.GetInChildren<BaseWeaponAttack>()!.ReloadAsync().Forget();
     }
 
+    private void AssertNothingIsLeft()
+    {
+        var left = Leave();
+        Assert.True(left == _untouched, $"Before: {_untouched}\nAfter:  {left}");
+    }
+
     private void Enter(int missionId) => _stage.Await(SceneManager.Instance.LoadSceneAsync<ScBattle, int>(missionId));
 
     /// <summary>Goes to the map early in a frame, as a click does, and describes all that is there once it has settled.</summary>
@@ -131,13 +137,13 @@ public sealed class LeavingTests : IDisposable
         return string.Join(
             ", ",
             $"time scale {Clock.TimeScale}",
-            $"{_stage.Assets.OutstandingReferences} references",
             $"{Wait.PendingCount} waits",
             $"{Tween.RunningCount} tweens",
             $"{World.FindAll<ManagedEffect>(includeInactive: true).Count} effects",
             $"{Listeners(SettingsManager.Instance, typeof(SettingsManager), "PropertyChanged")} on the settings",
             $"{Listeners(SceneManager.Instance, scenes, "SceneCleanUp")} on the scenes",
             $"{Listeners(VfxManager.Instance, typeof(VfxManager), "OnPoolingStopEvent")} on the pool",
+            string.Join(' ', _stage.Assets.Catalogue.Assets.SelectMany(asset => Enumerable.Repeat(asset.Key, _stage.Assets.ReferencesTo(asset.Key)))),
             string.Join(' ', World.ActiveScene.Roots.Select(root => root.Name))
         );
     }

@@ -1,3 +1,4 @@
+using Game.Tests.Battle;
 using ProjectRuntime.Battle;
 using ProjectRuntime.FeatureBased.Scenes.ScTutorial.UI;
 using ProjectRuntime.Managers;
