@@ -15,7 +15,9 @@ public static class Fighting
                 if (condition())
                     return true;
 
-                foreach (var enemy in BattleManager.Instance is { IsFighting: true } battle ? battle.Enemies.ToArray() : [])
+                foreach (
+                    var enemy in BattleManager.Instance is { IsFighting: true } battle ? battle.Enemies.ToArray() : []
+                )
                     enemy.Damageable.KillSelf();
                 return false;
             },

@@ -74,7 +74,16 @@ public sealed class EnemyPassiveTests : IDisposable
     public void Ink_covers_the_camera_and_runs_dry_even_if_its_source_has_died()
     {
         var ink = ArenaStage.Build("Default", new ParticleEmitter { Loops = true, Rate = 5 });
-        var squid = _stage.Place(0, 20, new EnemyPassiveSquidInk { Cooldown = Never, Duration = 2, InkPrefab = ink });
+        var squid = _stage.Place(
+            0,
+            20,
+            new EnemyPassiveSquidInk
+            {
+                Cooldown = Never,
+                Duration = 2,
+                InkPrefab = ink,
+            }
+        );
         _stage.Step();
         var cloud = _stage.Hud.BattleCamera.Transform.Children[^1].Require<ParticleEmitter>();
 
@@ -86,7 +95,12 @@ public sealed class EnemyPassiveTests : IDisposable
     [Fact]
     public void Minions_rise_in_a_ring_and_belong_to_the_section()
     {
-        var call = new EnemyPassiveSummonMinion { Cooldown = Never, SummonUnitID = Units.BellBuoy, UnitCount = 12 };
+        var call = new EnemyPassiveSummonMinion
+        {
+            Cooldown = Never,
+            SummonUnitID = Units.BellBuoy,
+            UnitCount = 12,
+        };
         (call.SummonRadiusMin, call.SummonRadiusMax) = (2, 4);
         var caller = _stage.Place(5, 20, call);
 
@@ -100,5 +114,10 @@ public sealed class EnemyPassiveTests : IDisposable
     }
 
     private static EnemyPassiveRangedAttack Burst(int shots) =>
-        new() { Cooldown = Never, ProjectileCount = shots, ProjectilePrefab = ArenaStage.Bullet(hostile: true) };
+        new()
+        {
+            Cooldown = Never,
+            ProjectileCount = shots,
+            ProjectilePrefab = ArenaStage.Bullet(hostile: true),
+        };
 }

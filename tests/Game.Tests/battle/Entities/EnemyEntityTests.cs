@@ -100,7 +100,13 @@ public sealed class EnemyEntityTests : IDisposable
         Assert.Equal((false, 0), (effect.IsAlive(), _stage.Battle.SectionKillCount));
     }
 
-    private static OnDeathApplyDamage Blast() => new() { Radius = 9, Damage = 9, LayerMask = BattleLayers.Aimable };
+    private static OnDeathApplyDamage Blast() =>
+        new()
+        {
+            Radius = 9,
+            Damage = 9,
+            LayerMask = BattleLayers.Aimable,
+        };
 
     private void AssertSinks(EnemyEntity enemy)
     {

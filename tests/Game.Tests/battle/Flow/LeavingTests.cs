@@ -95,9 +95,9 @@ public sealed class LeavingTests : IDisposable
         Battle.SpawnEnemyAsync(unitId, new Vector3(0, 0, 22), Battle.SectionMapData.Transform, false).Forget();
 
     private static int Listeners(object source, Type owner, string name) =>
-        (
-            owner.GetField(name, BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(source) as Delegate
-        )?.GetInvocationList().Length ?? 0;
+        (owner.GetField(name, BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(source) as Delegate)
+            ?.GetInvocationList()
+            .Length ?? 0;
 
     /// <summary>Starts each of the loops that run for as long as something lasts.</summary>
     private void StirUpEverything()
@@ -133,6 +133,8 @@ public sealed class LeavingTests : IDisposable
         _click = () => SceneManager.Instance.LoadSceneAsync<ScHome, ScHome.AfterLoad>(ScHome.AfterLoad.None).Forget();
         _stage.Run(8);
 
+        // A sound that nobody holds keeps its clips for as long as it is cached.
+        _stage.Assets.UnloadUnreferenced();
         var scenes = typeof(SceneManager).BaseType!;
         return string.Join(
             ", ",
@@ -143,7 +145,13 @@ public sealed class LeavingTests : IDisposable
             $"{Listeners(SettingsManager.Instance, typeof(SettingsManager), "PropertyChanged")} on the settings",
             $"{Listeners(SceneManager.Instance, scenes, "SceneCleanUp")} on the scenes",
             $"{Listeners(VfxManager.Instance, typeof(VfxManager), "OnPoolingStopEvent")} on the pool",
-            string.Join(' ', _stage.Assets.Catalogue.Assets.SelectMany(asset => Enumerable.Repeat(asset.Key, _stage.Assets.ReferencesTo(asset.Key)))),
+            $"{_stage.Assets.OutstandingReferences} references",
+            string.Join(
+                ' ',
+                _stage
+                    .Assets.Catalogue.Assets.Select(asset => asset.Key)
+                    .Where(address => _stage.Assets.ReferencesTo(address) > 0)
+            ),
             string.Join(' ', World.ActiveScene.Roots.Select(root => root.Name))
         );
     }

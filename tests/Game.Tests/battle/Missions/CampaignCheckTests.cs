@@ -6,6 +6,7 @@ public sealed class CampaignCheckTests
     private const string Section = "sections/section_1/1.prefab.yaml";
     private const string Charger = "enemies/enemy_1.prefab.yaml";
     private const string Turret = "enemies/enemy_2.prefab.yaml";
+    private const string Shooter = "enemies/enemy_3.prefab.yaml";
 
     /// <summary>A small campaign without a fault, in which every rule is only just kept.</summary>
     private static readonly Dictionary<string, string> s_sound = new()
@@ -26,7 +27,7 @@ public sealed class CampaignCheckTests
                   SpawnWhenLessThanEnemies: 1
                   InitialEnemySpawns: [[1, 2, 0]]
                   EnemySpawns: [[2, 1, 0]]
-                  EnemySets: [{ KillCountRequired: 3 }, { KillCountRequired: 2, EnemySpawns: [[1, 1, 0]] }]
+                  EnemySets: [{ KillCountRequired: 3 }, { KillCountRequired: 2, EnemySpawns: [[3, 2, 0]] }]
             children:
               Near: { position: [0, 0, 25] }
               Far: { position: [0, 0, 26] }
@@ -46,6 +47,13 @@ public sealed class CampaignCheckTests
               Movement:
               BasicEnemyRangedAI: { CanMove: false }
               EnemyPassiveSummonMinion: { SummonUnitID: 1 }
+            """,
+        [Shooter] = """
+            components:
+              EnemyEntity:
+              EnemyAttack: { MinAttackRange: 25 }
+              Movement:
+              BasicEnemyRangedAI:
             """,
         ["weapons/weapon_1.prefab.yaml"] = """
             components:
@@ -76,12 +84,12 @@ public sealed class CampaignCheckTests
     [InlineData(Section, "Enemies: 1", "Enemies: 0", "never spawn")]
     [InlineData(Section, "Required: 3", "Required: 4", "waits for 4 kills, but only 3")]
     [InlineData(Section, "[[1, 2, 0]]", "[[7, 2, 0]]", "1.prefab.yaml(7): error: there is no unit 7")]
-    [InlineData(Section, "[[1, 1, 0]]", "[[1, 7, 0]]", "there is no spawn point 7")]
+    [InlineData(Section, "[[3, 2, 0]]", "[[3, 7, 0]]", "there is no spawn point 7")]
     [InlineData(Section, "[[2, 1, 0]]", "[[2, 2, 0]]", "beyond the weapons' reach")]
     [InlineData(Section, "[0, 0, 25]", "[0, 0, 24]", "outside its firing band")]
     [InlineData(Charger, "Speed: 1", "Speed: 0", "beyond the weapons' reach")]
     [InlineData(Charger, "BasicEnemyMeleeAI:", "StunImmune:", "beyond the weapons' reach")]
-    [InlineData(Charger, "EnemyAttack:\n  Movement: { MovementSpeed: 1 }\n  BasicEnemyMeleeAI:", "EnemyAttack: { MinAttackRange: 26, MaxAttackRange: 30 }\n  Movement:\n  BasicEnemyRangedAI:", "keeps to a firing band beyond")]
+    [InlineData(Shooter, "Range: 25", "Range: 26", "keeps to a firing band beyond")]
     [InlineData(Charger, "Id: 2", "Id: 7", "no unit 7 for it to bring forth")]
     [InlineData(Turret, "ID: 1", "ID: 7", "no unit 7 for it to bring forth")]
     public void One_fault_is_one_mistake(string file, string sound, string faulty, string mistake) =>

@@ -14,7 +14,13 @@ public sealed class ProjectileTests : IDisposable
     public void A_straight_shot_gathers_speed_up_to_its_cap_and_is_reused_when_its_time_is_up()
     {
         var template = ArenaStage.Shot(
-            new ProjectileBasic { StartingSpeed = 10, Acceleration = 2, MaxSpeed = 15, TimeToLive = 0.09f }
+            new ProjectileBasic
+            {
+                StartingSpeed = 10,
+                Acceleration = 2,
+                MaxSpeed = 15,
+                TimeToLive = 0.09f,
+            }
         );
         var shot = Launch(template, new(0, 5, 0), new(0, 5, 1));
 

@@ -21,13 +21,28 @@ public sealed class ReactionTests : IDisposable
         Assert.True(second.Damageable.Destroyed);
         Assert.Equal([30, 0], others.Select(enemy => enemy.Wounds()));
 
-        static OnDeathApplyDamage Blast(int damage) => new() { Radius = 4, Damage = damage, LayerMask = BattleLayers.Aimable };
+        static OnDeathApplyDamage Blast(int damage) =>
+            new()
+            {
+                Radius = 4,
+                Damage = damage,
+                LayerMask = BattleLayers.Aimable,
+            };
     }
 
     [Fact]
     public void A_bell_stuns_all_in_reach_that_are_not_immune()
     {
-        var bell = _stage.Place(0, 20, new OnDeathApplyStun { Radius = 4, Duration = 2, LayerMask = BattleLayers.Aimable });
+        var bell = _stage.Place(
+            0,
+            20,
+            new OnDeathApplyStun
+            {
+                Radius = 4,
+                Duration = 2,
+                LayerMask = BattleLayers.Aimable,
+            }
+        );
         EnemyEntity[] others = [_stage.Place(4, 20), _stage.Place(-4, 20, new StunImmune()), _stage.Place(8, 20)];
 
         bell.Damageable.KillSelf();
@@ -41,7 +56,9 @@ public sealed class ReactionTests : IDisposable
     [InlineData(0, 0)]
     public void Offspring_rises_where_its_parent_died(float chance, int count)
     {
-        _stage.Place(5, 20, new OnDeathSpawn { ToSpawnId = Units.BellBuoy, ChanceToSpawn = chance }).Damageable.KillSelf();
+        _stage
+            .Place(5, 20, new OnDeathSpawn { ToSpawnId = Units.BellBuoy, ChanceToSpawn = chance })
+            .Damageable.KillSelf();
 
         _stage.Run(2);
 
@@ -79,7 +96,10 @@ public sealed class ReactionTests : IDisposable
     [Fact]
     public void Endless_ammunition_ends_the_first_weapons_wait_for_its_reload_and_spares_its_magazine()
     {
-        var rifle = _stage.Mount<RifleWeaponAttack>(Units.Rifle, gun => (gun.MagazineSize, gun.ReloadDuration) = (1, 99));
+        var rifle = _stage.Mount<RifleWeaponAttack>(
+            Units.Rifle,
+            gun => (gun.MagazineSize, gun.ReloadDuration) = (1, 99)
+        );
         var shotgun = _stage.Mount<ShotgunWeaponAttack>(Units.Shotgun);
         var shots = 0;
         rifle.OnWeaponFiredEvent += () => shots++;

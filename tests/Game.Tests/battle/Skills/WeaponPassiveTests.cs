@@ -17,7 +17,13 @@ public sealed class WeaponPassiveTests : IDisposable
         LevelDataDamageUp[] levels =
         [
             new() { Level = 2, ShotsToActivation = 1 },
-            new() { Level = 1, ShotsToActivation = 4, ShotsUsable = 2, DamageModifierPercentage = 50 },
+            new()
+            {
+                Level = 1,
+                ShotsToActivation = 4,
+                ShotsUsable = 2,
+                DamageModifierPercentage = 50,
+            },
         ];
         var rifle = _stage.Mount<RifleWeaponAttack>(
             Units.Rifle,
@@ -56,7 +62,13 @@ public sealed class WeaponPassiveTests : IDisposable
     [Fact]
     public void Faster_firing_lasts_for_its_seconds()
     {
-        var level = new LevelDataSpeedUp { Level = 1, ShotsToActivation = 3, SpeedUpPercentage = 200, Duration = 3 };
+        var level = new LevelDataSpeedUp
+        {
+            Level = 1,
+            ShotsToActivation = 3,
+            SpeedUpPercentage = 200,
+            Duration = 3,
+        };
         var rifle = _stage.Mount<RifleWeaponAttack>(
             Units.Rifle,
             gun => gun.AttackCooldown = 2,
@@ -69,7 +81,13 @@ public sealed class WeaponPassiveTests : IDisposable
     [Fact]
     public void Faster_reloading_shortens_a_reload()
     {
-        var level = new LevelDataReloadSpeedUp { Level = 1, ShotsToActivation = 2, SpeedUpPercentage = 200, Duration = 99 };
+        var level = new LevelDataReloadSpeedUp
+        {
+            Level = 1,
+            ShotsToActivation = 2,
+            SpeedUpPercentage = 200,
+            Duration = 99,
+        };
         var rifle = _stage.Mount<RifleWeaponAttack>(
             Units.Rifle,
             gun => (gun.MagazineSize, gun.ReloadDuration) = (1, 6),
@@ -82,7 +100,14 @@ public sealed class WeaponPassiveTests : IDisposable
     [Fact]
     public void A_slowing_blast_slows_the_swimming_and_the_firing_of_all_it_catches_for_a_while()
     {
-        var level = new LevelDataSlow { Level = 1, ShotsToActivation = 2, ShotsUsable = 1, SpeedModifierPercentage = 25, DebuffDuration = 3 };
+        var level = new LevelDataSlow
+        {
+            Level = 1,
+            ShotsToActivation = 2,
+            ShotsUsable = 1,
+            SpeedModifierPercentage = 25,
+            DebuffDuration = 3,
+        };
         var launcher = _stage.Mount<RocketLauncherWeaponAttack>(
             Units.RocketLauncher,
             gun => (gun.AoERadius, gun.Projectile) = (3, ArenaStage.Lob()),
@@ -94,14 +119,22 @@ public sealed class WeaponPassiveTests : IDisposable
         Assert.Null(enemy.Get<StatusEffect>());
         _stage.FireOnce(launcher, s_ahead);
 
-        Assert.Equal([0.75f, 0.75f], [enemy.Movement.MovementSpeedModifier, .. enemy.Attack.FiringRateModifiers.Values]);
+        Assert.Equal(
+            [0.75f, 0.75f],
+            [enemy.Movement.MovementSpeedModifier, .. enemy.Attack.FiringRateModifiers.Values]
+        );
         Assert.Equal(3, _stage.SecondsUntil(() => enemy.Get<StatusEffect>() is null), 0.05f);
     }
 
     [Fact]
     public void A_charged_chain_waits_for_a_hit_which_hurts_its_target_and_leaps_once_to_the_nearest_that_lives()
     {
-        var level = new LevelDataChainDamage { Level = 1, ShotsToActivation = 1, ShotsUsable = 5 };
+        var level = new LevelDataChainDamage
+        {
+            Level = 1,
+            ShotsToActivation = 1,
+            ShotsUsable = 5,
+        };
         var tesla = _stage.Mount<TeslaWeaponAttack>(
             Units.TeslaGun,
             gun => (gun.Projectile, gun.DamageOverTimeValue) = (ArenaStage.Bolt(), 0),

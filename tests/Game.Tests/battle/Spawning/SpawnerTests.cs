@@ -58,7 +58,10 @@ public sealed class SpawnerTests
             new SectionData { InitialEnemySpawns = [Buoy(1)] },
             new SectionData { EnemySets = [new() { EnemySpawns = [Buoy(3, delay: 0.3f)] }] }
         );
-        stage.Unit(Units.BellBuoy).Require<EnemyEntity>().SpawnFx = ArenaStage.Build("Default", new ProjectileShooter());
+        stage.Unit(Units.BellBuoy).Require<EnemyEntity>().SpawnFx = ArenaStage.Build(
+            "Default",
+            new ProjectileShooter()
+        );
 
         stage.WinUntil(() => stage.Battle.SpawningEnemies > 0);
         stage.RunUntil(() => stage.Battle.Enemies.Count > 0);
@@ -86,7 +89,9 @@ public sealed class SpawnerTests
     {
         var arrivals = new List<(int, float)>();
         stage.Battle.OnSpawnEnemyEvent += enemy =>
-            arrivals.Add((Enumerable.Range(1, 3).Single(id => ArenaStage.SpawnPoint(id) == enemy.Transform.Position), Clock.Time));
+            arrivals.Add(
+                (Enumerable.Range(1, 3).Single(id => ArenaStage.SpawnPoint(id) == enemy.Transform.Position), Clock.Time)
+            );
         return arrivals;
     }
 }
