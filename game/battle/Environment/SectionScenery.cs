@@ -16,8 +16,9 @@ public sealed class SectionScenery : Component
     {
         var away = (Transform.Parent?.Position.Z ?? 0) / BattleManager.SectionLength;
 
-        // Squared, so that near its place it keeps pace with the water.
+        // Squared, so that near its place it keeps pace with the water; and again, so that it rises while still far off.
         var share = away * away;
-        Transform.LocalPosition = share * (away > 0 ? new Vector3(0, -Depth, Lead) : new Vector3(0, 0, -Lead));
+        var sunk = away > 0 ? share * share : 0;
+        Transform.LocalPosition = new Vector3(0, -Depth * sunk, MathF.Sign(away) * Lead * share);
     }
 }
