@@ -31,7 +31,8 @@ public sealed class SectionSceneryTests
                     return
                     [
                         .. views.SelectMany(view =>
-                            view.Mesh!.Vertices.ToArray().Select(v => Vector3.Transform(v.Position, view.Transform.LocalToWorld))
+                            view.Mesh!.Vertices.ToArray()
+                                .Select(v => Vector3.Transform(v.Position, view.Transform.LocalToWorld))
                         ),
                     ];
                 }
