@@ -14,6 +14,7 @@ public sealed class MistakeTests
     [InlineData(Prefab, "tag: x\nlayer: Enemys", "(2): error: unknown layer 'Enemys'; did you mean 'Enemies'?")]
     [InlineData(Prefab, "components:\n  Lanturn:", "(2): error: unknown component 'Lanturn'; did you mean 'Lantern'?")]
     [InlineData(Prefab, "children:\n  Mast: remove", "(2): error: there is no inherited 'Mast' to remove")]
+    [InlineData(Prefab, "children:\n  Mast:\n  Mast/Top/Nest/Flag:", "(3): error: this path leads through 'Mast/Top'")]
     [InlineData(Prefab, "children:\n  Mast: 3", "(2): error: expected a mapping, found '3'")]
     [InlineData(Prefab, "tag: x\nextends: b.prefab", "(2): error: nothing has the address 'b.prefab'")]
     [InlineData(Prefab, "tag: x\nextends: chart", "(2): error: 'chart' is no template")]

@@ -3,6 +3,9 @@ namespace Baker;
 /// <summary>Lays the mappings of one sound document over what they extend.</summary>
 internal sealed class Inheritance(Library library)
 {
+    /// <summary>Marks an object that a child's path has led through, until something turns out to define it.</summary>
+    public const string OnlyPassed = "(passed)";
+
     private readonly HashSet<Place> _effectiveRemovals = [];
 
     public static bool IsRemoval(YamlNode node) => node is YamlScalar { Text: "remove" };
@@ -88,7 +91,7 @@ internal sealed class Inheritance(Library library)
                 child = child with
                 {
                     Key = first,
-                    Value = MapOf(below, child with { Key = "children", Value = below }),
+                    Value = MapOf(below, child with { Key = "children", Value = below }, child with { Key = OnlyPassed }),
                 };
             }
             if (child.Value is YamlMap body)
@@ -104,8 +107,8 @@ internal sealed class Inheritance(Library library)
         if (!isRoot && under["type"] is YamlScalar was && over["type"] is YamlScalar now && was.Text != now.Text)
             return over;
 
-        var merged = MapOf(over, under.Written);
-        foreach (var entry in over.Written)
+        var merged = MapOf(over, under.Written.Where(entry => entry.Key != OnlyPassed || over.Has(OnlyPassed)));
+        foreach (var entry in over.Written.Where(entry => entry.Key != OnlyPassed))
             Lay(merged, entry);
         return merged;
     }

@@ -39,7 +39,12 @@ internal sealed class ObjectPlan
         Body = inheritance.Flatten(own, isTree: true, path);
         Name = Body.Text("name", name);
         foreach (var entry in Body.Written.Where(entry => !s_keys.Contains(entry.Key)))
-            entry.Error($"unknown key '{entry.Key}'{Spelling.Hint(entry.Key, s_keys)}");
+        {
+            if (entry.Key != Inheritance.OnlyPassed)
+                entry.Error($"unknown key '{entry.Key}'{Spelling.Hint(entry.Key, s_keys)}");
+            else if (parent?.Body.Has(Inheritance.OnlyPassed) != true)
+                entry.Error($"this path leads through '{path}', which does not exist");
+        }
 
         Components = [PlanTransform(), .. Kept("components").Select(entry => PlanComponent(entry, library))];
         var children = Kept("children")
