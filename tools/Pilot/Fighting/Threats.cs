@@ -12,6 +12,12 @@ internal sealed class Threats(Lookout lookout)
     private const float Shooter = 5;
     private const float Harmless = 20;
 
+    /// <summary>World units that count as a second between two things of a kind, so that the nearer comes first.</summary>
+    private const float Sea = 25;
+
+    /// <summary>Health per second: a player's feeling for how long a creature takes to kill.</summary>
+    private const float Firepower = 60;
+
     /// <summary>How much more urgent something must be to take the aim off a half-dead target.</summary>
     private const float Loyalty = 1.5f;
 
@@ -36,6 +42,9 @@ internal sealed class Threats(Lookout lookout)
         }
     }
 
+    /// <summary>A barrel, a buoy or a chest.</summary>
+    private static bool IsThing(EnemyEntity enemy) => enemy.Get<OnDeathAction>() is not (null or OnDeathSpawn);
+
     private static Collider? MarkOn(EnemyEntity enemy) =>
         enemy.IsBoss && enemy.GetInChildren<BossBreakPoint>() is { } weakPoint
             ? weakPoint.Get<Collider>()
@@ -46,10 +55,14 @@ internal sealed class Threats(Lookout lookout)
         var z = enemy.Transform.Position.Z;
         if (enemy.IsBoss)
             return Boss;
-        if (enemy.Get<EnemyAI>() is { } mind)
-            return mind is BasicEnemyMeleeAI ? z / enemy.Movement.MovementSpeed : Shooter + z / 25;
+        if (enemy.Get<EnemyAI>() is BasicEnemyRangedAI)
+            return Shooter + z / Sea;
 
-        return (lookout.SeesChanceIn(enemy) ? Worth(battle, enemy) : null) ?? Harmless + z / 25;
+        var untilItRams = z / enemy.Movement.MovementSpeed - enemy.Damageable.CurrentHealthPoints / Firepower;
+        if (!IsThing(enemy))
+            return untilItRams;
+
+        return MathF.Min(untilItRams, (lookout.SeesChanceIn(enemy) ? Worth(battle, enemy) : null) ?? Harmless + z / Sea);
     }
 
     private float? Worth(BattleManager battle, EnemyEntity thing)
@@ -67,7 +80,7 @@ internal sealed class Threats(Lookout lookout)
         foreach (var other in lookout.Enemies)
         {
             var isNear = Vector3.Distance(other.Transform.Position, thing.Transform.Position) < radius;
-            caught += isNear && other.Get<EnemyAI>() is not null ? 1 : 0;
+            caught += isNear && !IsThing(other) ? 1 : 0;
         }
         return caught >= 2 ? Bargain : null;
     }
