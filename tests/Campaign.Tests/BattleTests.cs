@@ -57,7 +57,12 @@ public sealed class BattleTests
                 rig.Stepped += () =>
                 {
                     if (BattleManager.Instance is { } battle)
-                        trace.Add((battle.ReticlePosition, battle.Enemies.Aggregate(Vector3.Zero, (sum, enemy) => sum + enemy.Transform.Position)));
+                        trace.Add(
+                            (
+                                battle.ReticlePosition,
+                                battle.Enemies.Aggregate(Vector3.Zero, (sum, enemy) => sum + enemy.Transform.Position)
+                            )
+                        );
                 };
                 new Autopilot(rig, Skill.Ordinary).PlayMission(6);
             },

@@ -20,7 +20,8 @@ public sealed class CampaignTests
             rig =>
             {
                 var pilot = new Autopilot(rig, Skill.Good);
-                pilot.Logbook.Written += battle => expected.AddRange(ReportsOf(battle, BattleManager.Current.MissionData));
+                pilot.Logbook.Written += battle =>
+                    expected.AddRange(ReportsOf(battle, BattleManager.Current.MissionData));
                 rig.Stepped += () =>
                 {
                     if (pilot.Sight == Sight.Unlock)
@@ -37,7 +38,16 @@ public sealed class CampaignTests
         Assert.Equal([1, 2, 3, 4, 5, 6, 7], saved.Missions);
         Assert.Equal([1, 2, 3, 4, 5, 6, 7], saved.Tutorials);
         Assert.Equal([1, 2, 3, 4], saved.Weapons);
-        Assert.Equal(new() { [1] = 3, [2] = 2, [3] = 2, [4] = 2 }, saved.WeaponLevels);
+        Assert.Equal(
+            new()
+            {
+                [1] = 3,
+                [2] = 2,
+                [3] = 2,
+                [4] = 2,
+            },
+            saved.WeaponLevels
+        );
         Assert.True(saved.Survey);
     }
 
@@ -53,7 +63,8 @@ public sealed class CampaignTests
 
         yield return $$"""mission_complete {"mission_id":{{id}},"section_id":{{s_sections[id - 1]}},"""
             + $$"""
-                "mission_duration":{{(int)battle.Seconds}},"mission_result":1,"captain_get_hit":{{battle.Hits}},"captain_lane_switch":{{battle.LaneChanges}}}
+                "mission_duration":{{(int)
+                    battle.Seconds}},"mission_result":1,"captain_get_hit":{{battle.Hits}},"captain_lane_switch":{{battle.LaneChanges}}}
                 """;
         yield return Token($"Mission{id}Won");
         if (battle.Seconds <= mission.Trial2Arg)

@@ -1,6 +1,9 @@
 using System.Text.RegularExpressions;
+using Keel.Input;
+using Keel.Ui;
 using ProjectRuntime.Battle;
 using ProjectRuntime.Managers;
+using ProjectRuntime.Screens;
 
 namespace Campaign.Tests;
 
@@ -35,6 +38,26 @@ public sealed class JourneyTests
         var saved = save.Read();
         Assert.Equal([1, 2, 3, 4, 5], saved.Missions);
         Assert.Equal((3, 2), (saved.Stars[1], saved.WeaponLevels[1]));
+    }
+
+    [Fact]
+    public void The_pilot_carries_on_from_a_menu_and_a_tooltip_that_it_did_not_ask_for()
+    {
+        using var save = SaveFolder.Before(2);
+        save.Play(rig =>
+        {
+            var pilot = new Autopilot(rig, Skill.Ordinary) { Goal = new Goal(2, Leaves: true) };
+            pilot.PlayUntil(Sight.Menu);
+            Assert.True(pilot.PlayMission(2).Won);
+
+            UiButton? Tile() => World.Find<thumbnail_resources>()?.ThumbnailButton;
+            pilot.PlayUntil(() => pilot.Sight == Sight.Victory && Tile() is { } tile && Eyes.CanPress(tile));
+            InputQueue.MouseDown(Eyes.MiddleOf(Tile()!));
+            InputQueue.MouseUp(Eyes.MiddleOf(Tile()!));
+            pilot.PlayUntil(() => pilot.Sight == Sight.Tooltip, seconds: 1);
+
+            pilot.PlayUntil(() => pilot.Sight == Sight.Map, seconds: 10);
+        });
     }
 
     [Fact]

@@ -12,7 +12,13 @@ public sealed class FirstBattleTests
     {
         VirtualDisplay.SkipIfAbsent();
         using var save = new SaveFolder();
-        var window = new DesktopOptions { Title = "First battle", Size = new(640, 360), VerticalSync = false, Sound = false };
+        var window = new DesktopOptions
+        {
+            Title = "First battle",
+            Size = new(640, 360),
+            VerticalSync = false,
+            Sound = false,
+        };
         using var rig = new Rig(save, new RigOptions { Window = window, FramesPerSecond = 15 });
         var pilot = new Autopilot(rig, Skill.Good, new XdotoolMouse(window.Title));
 

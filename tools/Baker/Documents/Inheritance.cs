@@ -91,7 +91,18 @@ internal sealed class Inheritance(Library library)
                 child = child with
                 {
                     Key = first,
-                    Value = MapOf(below, child with { Key = "children", Value = below }, child with { Key = OnlyPassed }),
+                    Value = MapOf(
+                        below,
+                        child with
+                        {
+                            Key = "children",
+                            Value = below,
+                        },
+                        child with
+                        {
+                            Key = OnlyPassed,
+                        }
+                    ),
                 };
             }
             if (child.Value is YamlMap body)

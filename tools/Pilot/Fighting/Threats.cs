@@ -62,7 +62,10 @@ internal sealed class Threats(Lookout lookout)
         if (!IsThing(enemy))
             return untilItRams;
 
-        return MathF.Min(untilItRams, (lookout.SeesChanceIn(enemy) ? Worth(battle, enemy) : null) ?? Harmless + z / Sea);
+        return MathF.Min(
+            untilItRams,
+            (lookout.SeesChanceIn(enemy) ? Worth(battle, enemy) : null) ?? Harmless + z / Sea
+        );
     }
 
     private float? Worth(BattleManager battle, EnemyEntity thing)
