@@ -9,6 +9,11 @@ var dataFolder = new Option<string>("--data-dir")
     Description = "Where progress is kept.",
     DefaultValueFactory = _ => DataFolder.UsualPlace(Game.Title),
 };
+dataFolder.Validators.Add(result =>
+{
+    if (result.Tokens is [{ Value: var given }] && string.IsNullOrWhiteSpace(given))
+        result.AddError("--data-dir takes the path of a folder.");
+});
 var size = new Option<string>("--size")
 {
     HelpName = "WxH",
@@ -26,6 +31,13 @@ var scene = new Option<string>("--scene") { HelpName = "NAME", Description = "Op
 using var stop = new CancellationTokenSource();
 using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, StopOnce);
 using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, StopOnce);
+using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, StopOnce);
+
+// A limit on the size of files is a full disk by another name: the write fails, and play goes on.
+const PosixSignal FileTooLarge = (PosixSignal)25;
+using var overLimit = OperatingSystem.IsWindows()
+    ? null
+    : PosixSignalRegistration.Create(FileTooLarge, signal => signal.Cancel = true);
 
 var command = new RootCommand("Vantry: hold the ship's bow against the creatures of the sea.")
 {

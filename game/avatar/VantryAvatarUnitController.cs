@@ -1,4 +1,5 @@
 using Keel.Animation;
+using ProjectRuntime.Battle;
 using ProjectRuntime.Core;
 using TarnRuntime.AnimationSystems;
 using TarnRuntime.AnimationSystems.AvatarController;
@@ -78,11 +79,29 @@ public sealed partial class VantryAvatarUnitController : AvatarUnitController
         // A template outlives the scene, and must not go on to fill the cache of the next.
         var scene = World.ActiveScene;
         var timelines = await UnitAnimationSettings.GetAllSkillDataAssets();
-        foreach (var (_, timeline) in timelines)
+        foreach (var row in UnitAnimationSettings.SkillDataAssets)
         {
-            if (!IsDestroyed && scene.IsLoaded)
-                await AnimationLoader.LoadAnimationAsync(timeline.ClipName, timeline.ClipAddress);
+            if (row.Address != "" && !timelines.Exists(found => found.AnimType == row.AnimType))
+                ReportLack(row.Address);
         }
-        return timelines;
+
+        var playable = new List<(int, SkillDataAsset)>();
+        foreach (var (id, timeline) in timelines.TakeWhile(_ => IsWanted()))
+        {
+            if (await AnimationLoader.LoadAnimationAsync(timeline.ClipName, timeline.ClipAddress) is null)
+                ReportLack(timeline.ClipAddress);
+            else
+                playable.Add((id, timeline));
+        }
+        return playable;
+
+        bool IsWanted() => !IsDestroyed && scene.IsLoaded;
+
+        // Shots leave at a timeline's marker, so without its moves a gun is silent and a creature harmless.
+        void ReportLack(string address)
+        {
+            if (IsWanted())
+                BattleManager.Instance?.CanGoOnWith(null, address);
+        }
     }
 }

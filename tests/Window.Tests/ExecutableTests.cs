@@ -4,11 +4,15 @@ namespace Window.Tests;
 
 public sealed class ExecutableTests : IDisposable
 {
-    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("vantry-");
+    private const string Small = "--size 320x180";
+
+    private readonly TempFolder _folder = new();
 
     public ExecutableTests() => VirtualDisplay.SkipIfAbsent();
 
-    public void Dispose() => _folder.Delete(recursive: true);
+    private string Events => Path.Combine(_folder.Path, "events.jsonl");
+
+    public void Dispose() => _folder.Dispose();
 
     [Theory]
     [InlineData("", "DISPLAY= WAYLAND_DISPLAY= SDL_VIDEO_DRIVER=", "needs a display")]
@@ -16,10 +20,11 @@ public sealed class ExecutableTests : IDisposable
     [InlineData("--scene Atlantis", "", "no scene called \"Atlantis\"")]
     public void What_stops_the_start_is_said_in_one_line(string arguments, string variables, string message)
     {
-        var (exitCode, _, errors) = Finish(Start(arguments, variables));
+        using var game = new Executable(_folder.Path, arguments, variables);
+        var (exitCode, _, errors) = game.Finish();
 
         Assert.Equal(1, exitCode);
-        Assert.Contains(message, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Contains(message, Assert.Single(errors));
     }
 
     [Theory]
@@ -31,48 +36,85 @@ public sealed class ExecutableTests : IDisposable
     [InlineData("--size", 1, "Usage:")]
     public void Options_are_explained_and_checked(string arguments, int expectedCode, string text)
     {
-        var (exitCode, output, _) = Finish(Start(arguments));
+        using var game = new Executable(_folder.Path, arguments);
+        var (exitCode, output, _) = game.Finish();
 
         Assert.Equal(expectedCode, exitCode);
         Assert.Contains(text, output);
     }
 
     [Fact]
-    public void The_game_starts_from_any_folder_and_ends_cleanly_when_told_to()
+    public void The_game_keeps_a_second_copy_out_of_its_folder_and_ends_its_session_when_told_to()
     {
-        var game = Start("--size 320x180 --scene environment/storm/stage_storm.prefab", "SDL_AUDIO_DRIVER=dummy");
-        using (
-            var search = Process.Start("timeout", "60 xdotool search --sync --name Vantry set_window --icon-name Found")
-        )
-            search.WaitForExit();
+        using var game = new Executable(_folder.Path, Small);
+        game.WaitUntil(() => File.Exists(Events));
 
-        VirtualDisplay.Terminate(game);
+        using var second = new Executable(_folder.Path, Small);
+        var refused = second.Finish();
+        game.Terminate();
+        var ended = game.Finish();
 
-        var (exitCode, _, errors) = Finish(game);
-        Assert.Equal((0, ""), (exitCode, errors));
+        Assert.Equal(1, refused.ExitCode);
+        Assert.Contains("already running", Assert.Single(refused.Errors));
+        Assert.Empty(ended.Errors);
+        Assert.Equal(0, ended.ExitCode);
+        Assert.Contains("session_end", File.ReadLines(Events).Last());
     }
 
-    private static (int ExitCode, string Output, string Errors) Finish(Process game)
+    // The runtime keeps its compiled code in a file unless it is told not to.
+    [Theory]
+    [InlineData("ln -s /dev/full events.jsonl;", "2>/dev/full")]
+    [InlineData("ulimit -f 0; DOTNET_EnableWriteXorExecute=0", "2>log")]
+    public void A_full_disk_does_not_end_the_game_even_when_the_log_is_on_it(string before, string redirection)
     {
-        using (game)
-        {
-            var (output, errors) = (game.StandardOutput.ReadToEndAsync(), game.StandardError.ReadToEndAsync());
-            if (!game.WaitForExit(TimeSpan.FromMinutes(1)))
-                game.Kill();
-            return (game.ExitCode, output.Result, errors.Result);
-        }
+        using var writes = new FileSystemWatcher(_folder.Path, "preferences.json.*") { EnableRaisingEvents = true };
+        var loggedIn = new TaskCompletionSource();
+        writes.Created += (_, _) => loggedIn.TrySetResult();
+
+        using var game = new Executable(_folder.Path, $"{Small} {redirection}", before);
+        game.WaitUntil(() => loggedIn.Task.IsCompleted);
+        game.Terminate();
+
+        Assert.Equal(0, game.Finish().ExitCode);
     }
 
-    private Process Start(string arguments, string variables = "") =>
-        Process.Start(
-            new ProcessStartInfo(
-                "env",
-                $"{variables} dotnet \"{AppContext.BaseDirectory}Vantry.dll\" --data-dir . {arguments}"
-            )
-            {
-                WorkingDirectory = _folder.FullName,
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            }
-        )!;
+    [Theory]
+    [InlineData("catalogue.json", "missing")]
+    [InlineData("catalogue.json", "flipped")]
+    [InlineData("ScMain.json", "cut")]
+    [InlineData("ScTitle.json", "missing")]
+    [InlineData("shaders/sea.glsl", "flipped")]
+    [InlineData("models/galleon.glb", "flipped")]
+    [InlineData("ui/kit/sprites.atlas.png", "cut")]
+    public void A_file_that_the_title_needs_is_named_and_the_game_ends(string file, string harm)
+    {
+        using var installation = LinkedInstallation();
+        var path = Path.Combine(installation.Path, "content", file);
+        var bytes = File.ReadAllBytes(path);
+        File.Delete(path);
+        bytes[bytes.Length / 2] ^= 1;
+        if (harm != "missing")
+            File.WriteAllBytes(path, harm == "cut" ? bytes[..(bytes.Length / 2)] : bytes);
+
+        using var game = new Executable(_folder.Path, Small, installation: installation.Path);
+        var (exitCode, _, errors) = game.Finish();
+
+        Assert.Equal(1, exitCode);
+        Assert.InRange(errors.Length, 1, 3);
+        Assert.Contains(file, errors[0]);
+        Assert.StartsWith("Vantry cannot go on", errors[^1]);
+    }
+
+    /// <summary>Links to all that is beside the tests. The program is a real copy, as it looks for content beside itself.</summary>
+    private static TempFolder LinkedInstallation()
+    {
+        var installation = new TempFolder();
+        using (var links = Process.Start("cp", ["-rs", $"{AppContext.BaseDirectory}.", installation.Path]))
+            links.WaitForExit();
+
+        var program = Path.Combine(installation.Path, "Vantry.dll");
+        File.Delete(program);
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "Vantry.dll"), program);
+        return installation;
+    }
 }

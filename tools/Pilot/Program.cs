@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Pilot.Breaking;
 using Pilot.Looking;
 using Pilot.Runs;
 using Pilot.Shooting;
@@ -8,6 +9,7 @@ return new RootCommand("Runs the real game for tests, pictures and the benchmark
     new MissionCommand(),
     new CampaignCommand(),
     new BalanceCommand(),
+    new MonkeyCommand(),
     new LookCommand(),
     new ShotsCommand(),
 }

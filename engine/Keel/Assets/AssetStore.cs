@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Keel;
 
 /// <summary>
@@ -15,8 +17,7 @@ public sealed partial class AssetStore
     private AssetStore(Engine engine)
     {
         _folder = engine.Options.ContentFolder;
-        Catalogue =
-            _folder == null ? new() : new(File.ReadAllBytes(Path.Combine(_folder, Catalogue.FileName)), _folder);
+        Catalogue = _folder == null ? new() : ReadCatalogue(_folder);
         foreach (var layer in Catalogue.Settings.Layers)
             Layer.Named(layer);
         engine.On(FramePhase.Loads, EndDueLoads);
@@ -25,6 +26,7 @@ public sealed partial class AssetStore
     /// <summary>Raised on the main thread for each asset as it becomes ready.</summary>
     public event Action<Asset>? Loaded;
 
+    /// <exception cref="MissingContentException">The catalogue cannot be read.</exception>
     public static AssetStore Current => s_current.Value;
 
     public Catalogue Catalogue { get; private set; }
@@ -91,6 +93,19 @@ public sealed partial class AssetStore
         var scene = new SceneLoad(address, load, additive: false, activate: true);
         scene.Task.GetAwaiter().GetResult();
         return scene.Scene!;
+    }
+
+    private static Catalogue ReadCatalogue(string folder)
+    {
+        var path = Path.Combine(folder, Catalogue.FileName);
+        try
+        {
+            return new Catalogue(File.ReadAllBytes(path), folder);
+        }
+        catch (Exception error) when (error is JsonException || error.IsFileError())
+        {
+            throw new MissingContentException(path, error) { IsVital = true };
+        }
     }
 
     private T Run<T>(T load, int priority = 0)

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Keel;
@@ -12,9 +13,10 @@ public sealed class Catalogue
     /// <summary>An empty catalogue, for an engine without content.</summary>
     internal Catalogue() { }
 
+    /// <exception cref="JsonException">It is damaged.</exception>
     internal Catalogue(byte[] json, string folder)
     {
-        var root = JsonElement.Parse(json);
+        var root = ParseWhole(json);
         Version = root.Text("version")!;
         LocalVersion = root.Text("localVersion")!;
         RemoteId = root.Text("remote");
@@ -28,6 +30,7 @@ public sealed class Catalogue
             _assets[address] = new(address, entry.Text("file") ?? "", entry.Text("bundle") == null ? files : bundled!)
             {
                 TypeName = entry.Text("type"),
+                Checksum = entry.Find(Checksum.Key)?.GetUInt32(),
                 Labels = entry.Texts("labels"),
                 Details = entry.TryGetProperty("details", out var details) ? details : default,
             };
@@ -91,6 +94,14 @@ public sealed class Catalogue
                 foreach (var dependency in location.Dependencies)
                     open.Push(dependency);
         return [.. reached.Values.Where(location => location.Data is BundleOptions).OrderBy(bundle => bundle.Key)];
+    }
+
+    private static JsonElement ParseWhole(ReadOnlySpan<byte> json)
+    {
+        var end = Math.Max(0, json.LastIndexOf((byte)','));
+        return json[end..].SequenceEqual(Encoding.UTF8.GetBytes($",\"{Checksum.Key}\":{Checksum.Of(json[..end])}}}"))
+            ? JsonElement.Parse(json)
+            : throw new JsonException("The file is damaged.");
     }
 
     private static Dictionary<string, AssetLocation> ReadBundles(JsonElement root, string folder)

@@ -34,7 +34,12 @@ public static class AtomicFile
     }
 
     /// <summary>Whether the file system refused an operation, as opposed to a mistake in the program.</summary>
-    public static bool IsFileError(this Exception error) => error is IOException or UnauthorizedAccessException;
+    /// <remarks>The last is how the runtime reports a write beyond the process's limit on the size of files.</remarks>
+    public static bool IsFileError(this Exception error) =>
+        error
+            is IOException
+                or UnauthorizedAccessException
+                or ArgumentOutOfRangeException { ParamName: "value", ActualValue: null };
 
     private static void RemoveAbandonedDrafts(DirectoryInfo folder, string name)
     {

@@ -19,7 +19,7 @@ public static class ConsoleLog
     public static void Error(string text, KeelObject? context = null) => Write(new(Severity.Error, text, context));
 
     public static void Exception(Exception error, KeelObject? context = null) =>
-        Write(new(Severity.Error, error.ToString(), context, error));
+        Write(new(Severity.Error, error is MissingContentException ? error.Message : error.ToString(), context, error));
 
     /// <summary>Runs somebody else's callback; its failure is logged and goes no further.</summary>
     public static void Guard(Action? callback, KeelObject? context = null)

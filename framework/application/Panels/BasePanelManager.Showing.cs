@@ -102,9 +102,7 @@ public partial class BasePanelManager
         T panel;
         try
         {
-            var instance =
-                await ResourceLoader.InstantiateAsync(address)
-                ?? throw new InvalidOperationException($"Failed to load {address}");
+            var instance = await ResourceLoader.InstantiateAsync(address) ?? throw new MissingContentException(address);
             instance.Name = typeof(T).Name;
 
             do await Wait.NextFrame();

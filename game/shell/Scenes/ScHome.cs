@@ -21,7 +21,20 @@ public sealed class ScHome : BaseScene<ScHome.AfterLoad>
     protected override void OnWake()
     {
         base.OnWake();
-        PanelManager.Instance.ShowAsync<PnlMissionSelect>().Forget();
+        ShowMapAsync().Forget();
+    }
+
+    private static async Task ShowMapAsync()
+    {
+        try
+        {
+            await PanelManager.Instance.ShowAsync<PnlMissionSelect>();
+        }
+        catch (MissingContentException lack)
+        {
+            // Whatever else fails falls back on the map.
+            throw new MissingContentException(lack.Address, lack) { IsVital = true };
+        }
     }
 
     private static async Task EnterHomeSequenceAsync(AfterLoad args)

@@ -93,7 +93,7 @@ public sealed class SoundManager : BaseSoundManager
             return null;
 
         var clip =
-            await playbackInfo.GetAudioClip() ?? throw new InvalidOperationException($"{playbackInfo} has no clip.");
+            await playbackInfo.GetAudioClip() ?? throw new MissingContentException($"a clip of {playbackInfo.Name}");
         if (!isLooping && DuplicateHandler.IsAlive())
         {
             if (

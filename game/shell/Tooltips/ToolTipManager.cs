@@ -53,9 +53,7 @@ public sealed class ToolTipManager
             return null;
         }
 
-        var toolTip =
-            instance?.Require<ResourceTooltip>()
-            ?? throw new InvalidOperationException($"Failed to load {ResourceTooltipAddress}");
+        var toolTip = instance?.Require<ResourceTooltip>() ?? throw new MissingContentException(ResourceTooltipAddress);
         toolTip.Init(name, type, desc);
         ShowToolTip(toolTip, sourceRect, alignment, tooltipLayer);
         return toolTip;

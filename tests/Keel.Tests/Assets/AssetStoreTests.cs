@@ -93,7 +93,7 @@ public sealed class AssetStoreTests
         File.WriteAllBytes(file, whole[..5]);
 
         Assert.Null(stage.Await(stage.Assets.Load<Template>("gun.prefab").Task));
-        Assert.Contains("It needs 'rum'", Assert.Single(stage.TakeErrors()));
+        Assert.Contains("rum.json' is damaged.", Assert.Single(stage.TakeErrors()));
         Assert.Equal(0, stage.Assets.OutstandingReferences);
 
         File.WriteAllBytes(file, whole);
@@ -141,7 +141,7 @@ public sealed class AssetStoreTests
         Assert.Equal(["Pier", "Fort", "Rock"], Roots());
 
         stage.Await(reef.UnloadAsync());
-        Assert.Throws<InvalidOperationException>(() => stage.Await(stage.Assets.LoadScene("Atlantis").Task));
+        Assert.Throws<MissingContentException>(() => stage.Await(stage.Assets.LoadScene("Atlantis").Task));
         Assert.Equal(["Pier", "Fort"], Roots());
         Assert.Equal(1, stage.Assets.OutstandingReferences);
     }

@@ -27,16 +27,12 @@ internal sealed class CatalogueWriter(Library library, Dictionary<string, string
     /// <summary>Every file of the output, as hashes by path.</summary>
     public Dictionary<string, string> Write()
     {
-        var homes = _assets.ToDictionary(a => a.Address, a => Settings.Bundles.Find(b => a.Labels.Contains(b.Name)));
         var published = new Dictionary<string, string>();
-        foreach (var asset in _assets.Where(asset => asset.File != null && homes[asset.Address] == null))
+        foreach (var asset in _assets.Where(asset => asset.File != null && HomeOf(asset) == null))
             published[$"{OutputFolder.Baked}/{asset.File}"] = files[asset.File!];
 
-        var catalogue = Describe(asset => Entry(asset, asset.File, homes[asset.Address]?.Name));
-        var bundles = _assets
-            .Where(asset => homes[asset.Address] != null)
-            .GroupBy(asset => homes[asset.Address]!)
-            .ToList();
+        var catalogue = Describe(asset => Entry(asset, asset.File, HomeOf(asset)?.Name, ChecksumOf(asset)));
+        var bundles = _assets.Where(asset => HomeOf(asset) != null).GroupBy(asset => HomeOf(asset)!).ToList();
         if (bundles.Count > 0)
         {
             catalogue["bundles"] = Json.Map(bundles.Select(bundle => (bundle.Key.Name, Pack(bundle, published))));
@@ -57,17 +53,27 @@ internal sealed class CatalogueWriter(Library library, Dictionary<string, string
         return published;
     }
 
-    private static byte[] Serialise(JsonNode json) => Encoding.UTF8.GetBytes(json.ToJsonString());
+    private static byte[] Serialise(JsonNode json)
+    {
+        var members = json.ToJsonString()[..^1];
+        return Encoding.UTF8.GetBytes($"{members},\"{Checksum.Key}\":{Checksum.Of(Encoding.UTF8.GetBytes(members))}}}");
+    }
 
-    private static JsonObject Entry(BakedAsset asset, string? file, string? bundle) =>
+    private static JsonObject Entry(BakedAsset asset, string? file, string? bundle, uint? checksum = null) =>
         Json.Map(
             ("type", TypeIndex.BakedName(asset.Type)),
             ("file", file),
+            (Checksum.Key, checksum),
             ("bundle", bundle),
             ("dependencies", asset.Dependencies.Count == 0 ? null : Json.List(asset.Dependencies)),
             ("labels", asset.Labels.Count == 0 ? null : Json.List(asset.Labels)),
             ("details", asset.Details?.DeepClone())
         );
+
+    private uint? ChecksumOf(BakedAsset asset) =>
+        asset.File == null || HomeOf(asset) != null ? null : Checksum.Of(output.Fetch(files[asset.File]));
+
+    private BundlePlan? HomeOf(BakedAsset asset) => Settings.Bundles.Find(bundle => asset.Labels.Contains(bundle.Name));
 
     private JsonObject Describe(Func<BakedAsset, JsonNode?> entry) =>
         Json.Map(

@@ -34,4 +34,13 @@ public sealed record Progress(
             settings.SurveyCompleted
         );
     }
+
+    /// <summary>Whether all that was achieved in <paramref name="earlier"/> is still there.</summary>
+    public bool Includes(Progress earlier) =>
+        earlier.Missions.All(Missions.Contains)
+        && earlier.Weapons.All(Weapons.Contains)
+        && earlier.Tutorials.All(Tutorials.Contains)
+        && earlier.Stars.All(stars => Stars.GetValueOrDefault(stars.Key) >= stars.Value)
+        && earlier.WeaponLevels.All(level => WeaponLevels.GetValueOrDefault(level.Key) >= level.Value)
+        && (Survey || !earlier.Survey);
 }

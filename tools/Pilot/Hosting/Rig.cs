@@ -54,6 +54,15 @@ public sealed class Rig : IDisposable
         Stepped?.Invoke();
     }
 
+    /// <summary>As a player does by dragging the window's corner.</summary>
+    public void Resize(Vector2 size)
+    {
+        if (Window is null)
+            Screen.Size = size;
+        else
+            Window.Resize(size);
+    }
+
     public void Dispose()
     {
         Window?.Dispose();

@@ -31,11 +31,19 @@ public sealed class AssetLoad<T> : Load
     {
         if (Error != null)
         {
-            ConsoleLog.Error($"'{Provisions[0].Location}' failed to load: {Error}");
+            ConsoleLog.Error($"'{Provisions[0].Location}' failed to load: {string.Join(' ', Reasons(Error))}");
             LetGo();
         }
         else if (Provisions is [var provision])
             _asset = (T?)provision.Result;
         _completion.SetResult(_asset);
+    }
+
+    // A player may have to read this, and needs the file and not the chain of assets that led to it.
+    private static IEnumerable<string> Reasons(Exception? error)
+    {
+        for (; error is not null; error = error.InnerException)
+            if (error is not DependencyFailedException)
+                yield return error.Message;
     }
 }

@@ -18,6 +18,9 @@ public record AssetLocation(string Key, string Id, AssetProvider Provider)
 
     internal string? TypeName { get; init; }
 
+    /// <summary>That of its file; none where a bundle holds it.</summary>
+    internal uint? Checksum { get; init; }
+
     internal JsonElement Details { get; init; }
 
     public sealed override string ToString() => Key;

@@ -6,7 +6,9 @@ internal sealed class FileProvider(string folder) : AssetProvider
     public override void Provide(Provision provision)
     {
         var file = provision.Store.Resolve(provision.Location);
-        var work = provision.Read(() => file == "" ? [] : File.ReadAllBytes(Path.Combine(folder, file)));
+        var work = provision.Read(() =>
+            file == "" ? [] : ReadWhole(Path.Combine(folder, file), provision.Location.Checksum)
+        );
         provision.ProgressCallback = () => work.Progress;
         provision.WaitCallback = () =>
         {
@@ -14,4 +16,9 @@ internal sealed class FileProvider(string folder) : AssetProvider
             return true;
         };
     }
+
+    private static byte[] ReadWhole(string path, uint? checksum) =>
+        File.ReadAllBytes(path) is var bytes && (checksum is null || checksum == Checksum.Of(bytes))
+            ? bytes
+            : throw new InvalidDataException($"The file '{path}' is damaged.");
 }

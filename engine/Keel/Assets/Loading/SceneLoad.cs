@@ -46,9 +46,7 @@ public sealed class SceneLoad
 
     private async Task LoadAsync(bool activate)
     {
-        _waiting =
-            await _load.Task
-            ?? throw new InvalidOperationException($"The scene '{_address}' could not be loaded.", _load.Error);
+        _waiting = await _load.Task ?? throw new MissingContentException(_address, _load.Error) { IsVital = true };
         if (activate)
             Activate();
     }

@@ -81,7 +81,7 @@ public sealed class SoundManagerTests : IDisposable
     {
         Assert.Null(_stage.Await(Sounds.PlayAudioAsync("", false)));
         Assert.Null(_stage.Await(Sounds.PlayVoiceAsync("gone.asset", null)));
-        Assert.Throws<InvalidOperationException>(() => Play(new SimpleAudioPlaybackInfo()));
+        Assert.Throws<MissingContentException>(() => Play(new SimpleAudioPlaybackInfo()));
         Sounds.DisableSFXTemporarily = true;
         Assert.Null(Play(Effect()));
 
