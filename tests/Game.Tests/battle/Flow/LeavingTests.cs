@@ -4,6 +4,7 @@ using ProjectRuntime.Battle;
 using ProjectRuntime.Battle.Effects;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Scenes;
+using TarnRuntime.AnimationSystems.SkillSystem.Data;
 
 namespace Game.Tests.Battle;
 
@@ -73,7 +74,7 @@ public sealed class LeavingTests : IDisposable
                 Spawn(Units.Bombardier);
                 break;
             case "loads an effect":
-                _stage.RunUntil(() => ProjectileManager.Instance.Projectiles.Count > 0);
+                _click = ShowEffect;
                 break;
             case "changes lane":
                 Battle.ChangeLaneAsync(Lane.Left).Forget();
@@ -93,6 +94,13 @@ public sealed class LeavingTests : IDisposable
 
     private static void Spawn(int unitId) =>
         Battle.SpawnEnemyAsync(unitId, new Vector3(0, 0, 22), Battle.SectionMapData.Transform, false).Forget();
+
+    private static void ShowEffect()
+    {
+        var effect = new EffectData { EffectAddress = "fx/heal.prefab", EffectBased = E_EFFECT_BASED.SELF_POSITION };
+        var avatar = Battle.Player!.Avatar;
+        avatar.DispatchEvtEffect(Vector3.Zero, [effect], avatar.SceneObject, [], 1, 0, null).Forget();
+    }
 
     private static int Listeners(object source, Type owner, string name) =>
         (owner.GetField(name, BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(source) as Delegate)
@@ -130,7 +138,7 @@ public sealed class LeavingTests : IDisposable
     /// <summary>Goes to the map early in a frame, as a click does, and describes all that is there once it has settled.</summary>
     private string Leave()
     {
-        _click = () => SceneManager.Instance.LoadSceneAsync<ScHome, ScHome.AfterLoad>(ScHome.AfterLoad.None).Forget();
+        _click += () => SceneManager.Instance.LoadSceneAsync<ScHome, ScHome.AfterLoad>(ScHome.AfterLoad.None).Forget();
         _stage.Run(8);
 
         // A sound that nobody holds keeps its clips for as long as it is cached.
