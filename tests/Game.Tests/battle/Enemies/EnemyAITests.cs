@@ -119,14 +119,20 @@ public sealed class EnemyAITests : IDisposable
         (spitter.IsBoss, spitter.BossBreakDuration) = (byBreak, 1);
         var shots = 0;
         spitter.Attack.OnEnemyAttack += () => shots++;
+
+        // Its own mind would stop the attack after the first shot, and so might hide a second.
+        spitter.Require<EnemyAI>().DestroyNow();
+        _stage.Step();
+        spitter.Attack.IsAttacking = true;
         _stage.RunUntil(() => spitter.Attack.IsMidAttacking);
 
         if (byBreak)
             spitter.EnterBossBrokenMode();
         else
             spitter.Stun(1);
-        _stage.RunUntil(() => spitter.Attack.IsMidAttacking);
+        _stage.RunUntil(() => !spitter.IsStunned);
         Assert.Equal(0, shots);
+        spitter.Attack.IsAttacking = true;
         _stage.Run(5);
 
         Assert.Equal(1, shots);
