@@ -75,6 +75,16 @@ public sealed class EnemyAITests : IDisposable
     }
 
     [Fact]
+    public void What_faces_the_aim_point_turns_to_it_at_its_own_pace()
+    {
+        var turret = _stage.Place(0, 20, new Rotation { RotationSpeed = 45, RotateToFaceCursor = true }).Transform;
+
+        _stage.Aim(new Vector3(9, 0, 20));
+
+        Assert.Equal(2, _stage.SecondsUntil(() => turret.Forward.X > 0.9999f), 0.05f);
+    }
+
+    [Fact]
     public void Shooters_take_turns_and_keep_within_the_sections_limit_of_shots()
     {
         _stage.Battle.SectionMapData.SectionData.MaxEnemyProjectiles = 2;

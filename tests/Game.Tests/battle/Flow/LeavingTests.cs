@@ -139,7 +139,11 @@ public sealed class LeavingTests : IDisposable
     private string Leave()
     {
         _click += () => SceneManager.Instance.LoadSceneAsync<ScHome, ScHome.AfterLoad>(ScHome.AfterLoad.None).Forget();
-        _stage.Run(8);
+        _stage.Run(3);
+
+        // A spawn's delay is allowed to run out.
+        for (var seconds = 0; seconds < 30 && Wait.PendingCount > 0; seconds++)
+            _stage.Run(1);
 
         // A sound that nobody holds keeps its clips for as long as it is cached.
         _stage.Assets.UnloadUnreferenced();
