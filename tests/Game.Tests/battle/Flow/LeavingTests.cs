@@ -97,7 +97,12 @@ public sealed class LeavingTests : IDisposable
 
     private static void ShowEffect()
     {
-        var effect = new EffectData { EffectAddress = "fx/heal.prefab", EffectBased = E_EFFECT_BASED.SELF_POSITION, IsEnabled = true };
+        var effect = new EffectData
+        {
+            EffectAddress = "fx/heal.prefab",
+            EffectBased = E_EFFECT_BASED.SELF_POSITION,
+            IsEnabled = true,
+        };
         var avatar = Battle.Player!.Avatar;
         avatar.DispatchEvtEffect(Vector3.Zero, [effect], avatar.SceneObject, [], 1, 0, null).Forget();
     }
