@@ -32,7 +32,9 @@ void main() {
 
     vColor = vec4(aColor.rgb * _Color.rgb * exposure(), 1.0 - aColor.a);
     vFog = fogAlong(fromCamera) * (1.0 - 0.7 * vColor.a);
-    vFog = mix(vFog, vec4(_LerpColor.rgb, 1.0), _LerpColor.a);
+
+    // Under four guns a creature is flashing half of the time, so white leaves some of its face to be seen.
+    vFog = mix(vFog, vec4(_LerpColor.rgb, 1.0), _LerpColor.a * (1.0 - 0.4 * _LerpColor.b));
     vLightRimHeight = vec3(dot(normal, towardsLight()), rim + 0.16 * normal.y, mix(9.0, height, _FoamColor.a));
     gl_Position = _ViewProjection * vec4(position, 1.0);
 }

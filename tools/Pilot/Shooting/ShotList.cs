@@ -29,6 +29,7 @@ internal static class ShotList
             Effect("damage_up"),
             Effect("endless_ammo"),
             Effect("stun_wave"),
+new("stunned", () => Enemy(enemy => enemy is { IsBoss: false, IsStunned: true }) is not null) { Delay = 0.3f },
             Effect("slow_hit"),
         ];
         return
@@ -109,7 +110,7 @@ internal static class ShotList
             new(
                 1,
                 [
-                    Effect("rail_crash"),
+                    Strip("rail-crash", () => Enemy(enemy => enemy.Transform.Position.Z < 2), 0.2f),
                     Strip("defeat", () => Battle?.Player!.Damageable.Destroyed == true, 0.35f),
                     Screenful("defeat", Sees(Sight.Defeat)),
                 ]

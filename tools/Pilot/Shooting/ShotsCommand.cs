@@ -60,7 +60,7 @@ internal sealed class ShotsCommand : Command
     {
         const int Columns = 4;
         using var studio = new Studio(new Vector2(480, 400));
-        var closeUp = new LookRequest();
+        var closeUp = new LookRequest { Yaws = [40], Zoom = 0.88f };
         var models = AssetStore
             .Current.Catalogue.Assets.Select(asset => asset.Key)
             .Where(key => key.EndsWith(".model"));
