@@ -6,6 +6,7 @@ namespace ProjectRuntime.Battle;
 public abstract partial class BaseWeaponAttack : Attack
 {
     private Action<Vector3, ProjectileReceiver?>? _onProjectileHit;
+    private bool _owesReloadMove;
 
     public event Action? OnWeaponFiredEvent;
 
@@ -60,6 +61,9 @@ public abstract partial class BaseWeaponAttack : Attack
             ? (AnimationType.Skill, SkillAnimationClip)
             : (AnimationType.Attack, AttackAnimationClip);
 
+        // The last round has started the reload, whose move this one cuts off.
+        _owesReloadMove = IsReloading;
+
         // The animation never outlasts the cooldown.
         Avatar?.Play(type, clip?.Length > AttackCooldown ? clip.Length / AttackCooldown : 1);
         ResetCooldown();
@@ -105,5 +109,10 @@ public abstract partial class BaseWeaponAttack : Attack
         SceneObject.GetAllInChildren(WeaponPassiveSkills);
     }
 
-    private void PlayIdle() => Avatar?.Play(AnimationType.Idle);
+    private void PlayIdle()
+    {
+        var next = _owesReloadMove && IsReloading ? AnimationType.Reload : AnimationType.Idle;
+        _owesReloadMove = false;
+        Avatar?.Play(next);
+    }
 }

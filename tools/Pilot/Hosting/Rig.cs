@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Keel.Desktop;
 using ProjectRuntime;
 using Publisher.Offline;
@@ -9,6 +10,7 @@ public sealed class Rig : IDisposable
 {
     private readonly Engine _engine;
     private readonly List<string> _errors = [];
+    private readonly Stopwatch _sinceLastFrame = new();
 
     /// <exception cref="DesktopException">A window was asked for, and there is no display.</exception>
     public Rig(SaveFolder save, RigOptions options)
@@ -43,7 +45,7 @@ public sealed class Rig : IDisposable
     /// <exception cref="StuckException">The window was closed.</exception>
     public void Step(float? seconds = null)
     {
-        var frameTime = seconds ?? 1 / Options.FramesPerSecond;
+        var frameTime = seconds ?? (Options.OnWallClock ? Lap() : 1 / Options.FramesPerSecond);
         if (Window is null)
             _engine.RunFrame(frameTime);
         else
@@ -67,6 +69,13 @@ public sealed class Rig : IDisposable
     {
         Window?.Dispose();
         _engine.Dispose();
+    }
+
+    private float Lap()
+    {
+        var seconds = (float)_sinceLastFrame.Elapsed.TotalSeconds;
+        _sinceLastFrame.Restart();
+        return seconds;
     }
 
     private void NoteError(ConsoleLine line)

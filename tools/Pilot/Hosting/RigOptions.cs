@@ -11,6 +11,9 @@ public sealed record RigOptions
     /// <summary>Frames to a second of the game's clock, however long they really take.</summary>
     public float FramesPerSecond { get; init; } = 60;
 
+    /// <summary>Each frame counts as long as the last really took: for a run that is heard, as sound cannot be hurried.</summary>
+    public bool OnWallClock { get; init; }
+
     /// <summary>None for a headless run.</summary>
     public DesktopOptions? Window { get; init; }
 }

@@ -15,6 +15,10 @@ internal abstract class PlayCommand : Command
     private readonly Option<float> _fps = Choices.FramesPerSecond();
     private readonly Option<string> _skill = Choices.Make("--skill", "Who plays.", Skill.Good.Name);
     private readonly Option<bool> _window = new("--window") { Description = "Play in the window." };
+    private readonly Option<bool> _sound = new("--sound")
+    {
+        Description = "Play in the window with sound, and therefore on the wall clock.",
+    };
     private readonly Option<bool> _xdotool = new("--xdotool")
     {
         Description = "Play in the window with the X display's own pointer.",
@@ -24,7 +28,7 @@ internal abstract class PlayCommand : Command
         : base(name, description)
     {
         _skill.AcceptOnlyFromAmong([.. Skill.All.Select(skill => skill.Name)]);
-        foreach (var option in (Option[])[_seed, _fps, _skill, _window, _xdotool])
+        foreach (var option in (Option[])[_seed, _fps, _skill, _window, _sound, _xdotool])
             Add(option);
         SetAction(given => Run(given) ? 0 : 1);
     }
@@ -37,13 +41,14 @@ internal abstract class PlayCommand : Command
     /// <summary>Starts the game, plays, and quits. Each battle's report and each error is printed.</summary>
     protected (bool Finished, int Errors) Play(ParseResult given, SaveFolder save, Action<Autopilot> play)
     {
-        var xdotool = given.GetValue(_xdotool);
+        var (xdotool, sound) = (given.GetValue(_xdotool), given.GetValue(_sound));
         var options = new RigOptions
         {
             Seed = given.GetValue(_seed),
             FramesPerSecond = given.GetValue(_fps),
+            OnWallClock = sound,
             Window =
-                xdotool || given.GetValue(_window) ? new DesktopOptions { Title = WindowTitle, Sound = false } : null,
+                xdotool || sound || given.GetValue(_window) ? new DesktopOptions { Title = WindowTitle, Sound = sound } : null,
         };
 
         var (finished, errors) = (false, (IReadOnlyList<string>)[]);

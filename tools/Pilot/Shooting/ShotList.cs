@@ -61,7 +61,8 @@ new("stunned", () => Enemy(enemy => enemy is { IsBoss: false, IsStunned: true })
                 ]
             )
             {
-                Route = tour => tour.FightAndAsk(),
+                Skill = Skill.Good,
+ Route = tour => tour.FightAndAsk(),
             },
             new(
                 3,
@@ -72,14 +73,15 @@ new("stunned", () => Enemy(enemy => enemy is { IsBoss: false, IsStunned: true })
                     .. luck,
                 ]
             ),
-            new(4, [lesson, Screenful("map", Sees(Sight.Map)), new("sea-evening", IsBusy), .. Boss("brinejaw")]),
+            new(4, [lesson, Screenful("map", Sees(Sight.Map)), new("sea-evening", IsBusy), .. Boss("brinejaw")]) { Skill = Skill.Good },
             new(
                 5,
                 [
                     lesson,
                     new("sea-toxic", IsBusy),
                     Strip("recoil", () => Cues.Effect("shotgun_flash")() is null ? null : Battle!.Player, 0.05f),
-                    Strip("lane-change", () => Battle is { IsChangingLanes: true }, 0.07f),
+                    Strip("reload", () => Battle?.Player!.GetInChildren<ShotgunWeaponAttack>()?.IsReloading == true ? Battle.Player : null, 0.25f),
+Strip("lane-change", () => Battle is { IsChangingLanes: true }, 0.07f),
                     .. luck,
                 ]
             ),

@@ -25,6 +25,19 @@ public sealed class WeaponTests : IDisposable
     }
 
     [Fact]
+    public void A_reload_is_shown_once_after_the_last_shots_recoil()
+    {
+        var rifle = _stage.Mount<RifleWeaponAttack>(Units.Rifle, gun => (gun.MagazineSize, gun.ReloadDuration) = (1, 9));
+        var avatar = rifle.Weapon!.Avatar;
+        _stage.FireOnce(rifle, s_ahead);
+
+        _stage.RunUntil(() => AnimationType.Reload.Equals(avatar.Playing()));
+        _stage.Run(3);
+
+        Assert.Equal((true, AnimationType.Idle), (rifle.IsReloading, avatar.Playing()));
+    }
+
+    [Fact]
     public void A_shot_whose_aim_is_gone_by_its_marker_launches_nothing()
     {
         var rifle = _stage.Mount<RifleWeaponAttack>(Units.Rifle);
