@@ -39,7 +39,8 @@ public sealed class HealthBar : Component
             _damageable.MaxHealthPoints,
             _damageable.EnemyEntity
         );
-        var shown = !battle.IsInSectionTransition && (enemy is null || (health > 0 && health != maximum && !enemy.Despawning));
+        var shown =
+            !battle.IsInSectionTransition && (enemy is null || (health > 0 && health != maximum && !enemy.Despawning));
         HealthBarRect.SetActive(shown);
         if (!shown || !battle.IsLive)
             return;

@@ -48,7 +48,9 @@ internal abstract class PlayCommand : Command
             FramesPerSecond = given.GetValue(_fps),
             OnWallClock = sound,
             Window =
-                xdotool || sound || given.GetValue(_window) ? new DesktopOptions { Title = WindowTitle, Sound = sound } : null,
+                xdotool || sound || given.GetValue(_window)
+                    ? new DesktopOptions { Title = WindowTitle, Sound = sound }
+                    : null,
         };
 
         var (finished, errors) = (false, (IReadOnlyList<string>)[]);

@@ -29,7 +29,10 @@ internal static class ShotList
             Effect("damage_up"),
             Effect("endless_ammo"),
             Effect("stun_wave"),
-new("stunned", () => Enemy(enemy => enemy is { IsBoss: false, IsStunned: true }) is not null) { Delay = 0.3f },
+            new("stunned", () => Enemy(enemy => enemy is { IsBoss: false, IsStunned: true }) is not null)
+            {
+                Delay = 0.3f,
+            },
             Effect("slow_hit"),
         ];
         return
@@ -62,7 +65,7 @@ new("stunned", () => Enemy(enemy => enemy is { IsBoss: false, IsStunned: true })
             )
             {
                 Skill = Skill.Good,
- Route = tour => tour.FightAndAsk(),
+                Route = tour => tour.FightAndAsk(),
             },
             new(
                 3,
@@ -73,15 +76,25 @@ new("stunned", () => Enemy(enemy => enemy is { IsBoss: false, IsStunned: true })
                     .. luck,
                 ]
             ),
-            new(4, [lesson, Screenful("map", Sees(Sight.Map)), new("sea-evening", IsBusy), .. Boss("brinejaw")]) { Skill = Skill.Good },
+            new(4, [lesson, Screenful("map", Sees(Sight.Map)), new("sea-evening", IsBusy), .. Boss("brinejaw")])
+            {
+                Skill = Skill.Good,
+            },
             new(
                 5,
                 [
                     lesson,
                     new("sea-toxic", IsBusy),
                     Strip("recoil", () => Cues.Effect("shotgun_flash")() is null ? null : Battle!.Player, 0.05f),
-                    Strip("reload", () => Battle?.Player!.GetInChildren<ShotgunWeaponAttack>()?.IsReloading == true ? Battle.Player : null, 0.25f),
-Strip("lane-change", () => Battle is { IsChangingLanes: true }, 0.07f),
+                    Strip(
+                        "reload",
+                        () =>
+                            Battle?.Player!.GetInChildren<ShotgunWeaponAttack>()?.IsReloading == true
+                                ? Battle.Player
+                                : null,
+                        0.25f
+                    ),
+                    Strip("lane-change", () => Battle is { IsChangingLanes: true }, 0.07f),
                     .. luck,
                 ]
             ),

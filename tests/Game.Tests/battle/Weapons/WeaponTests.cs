@@ -27,7 +27,10 @@ public sealed class WeaponTests : IDisposable
     [Fact]
     public void A_reload_is_shown_once_after_the_last_shots_recoil()
     {
-        var rifle = _stage.Mount<RifleWeaponAttack>(Units.Rifle, gun => (gun.MagazineSize, gun.ReloadDuration) = (1, 9));
+        var rifle = _stage.Mount<RifleWeaponAttack>(
+            Units.Rifle,
+            gun => (gun.MagazineSize, gun.ReloadDuration) = (1, 9)
+        );
         var avatar = rifle.Weapon!.Avatar;
         _stage.FireOnce(rifle, s_ahead);
 
