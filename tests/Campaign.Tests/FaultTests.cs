@@ -1,0 +1,104 @@
+using Pilot.Breaking;
+using ProjectRuntime.Battle;
+
+namespace Campaign.Tests;
+
+public sealed class FaultTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_game_outlives_a_monkey(int seed)
+    {
+        var ordeal = Ordeal.Run(new RigOptions { Seed = seed }, frames: 8000);
+
+        Assert.Empty(ordeal.Faults);
+        Assert.Contains(Sight.Fight, ordeal.Seen);
+    }
+
+    [Theory]
+    [InlineData("""{"CompletedMissions":[1,99,-4,2147483647],"LastViewedMissionUnlock":99}""")]
+    [InlineData("""{"CompletedMissions":[1],"UnlockedWeapons":[77,0],"CompletedTutorials":[9,9,1],"Graphics":7}""")]
+    [InlineData("""{"CompletedMissions":[1],"UnlockedWeapons":[4,3,2,1],"WeaponLevelsKeys":[1,2,3,4,8],"WeaponLevelsValues":[99,-1,0,7,1]}""")]
+    [InlineData("""{"CompletedMissions":[1],"TrialsDictionary":"{\"1\":[],\"2\":[true,true,true,true],\"x\":3}"}""")]
+    [InlineData("""{"CompletedMissions":[1],"TrialsDictionary":"{\"1\":[tr","AutoAimActivated":"soon","UnlockedWeapons":[null]}""")]
+    public void A_save_full_of_nonsense_can_be_played_on_and_loses_no_mission(string json)
+    {
+        using var save = new SaveFolder();
+        SettingsFile.Write($"{save.Path}/app.settings", json);
+        var before = save.Read().Missions;
+
+        save.Play(rig => Assert.True(new Autopilot(rig, Skill.Good).PlayMission(2).Won));
+
+        Assert.Equal([.. before, 2], save.Read().Missions);
+    }
+
+    [Theory]
+    [InlineData("weapons/looks/rifle.moves/attack")]
+    [InlineData("models/snapper.moves/attack.clip")]
+    [InlineData("enemies/enemy_3.prefab")]
+    public void A_battle_that_lacks_a_file_names_it_and_goes_back_to_the_map(string address)
+    {
+        using var save = SaveFolder.Before(2);
+        using var rig = new Rig(save, new RigOptions());
+        var pilot = AtTheTitleWithout(rig, address);
+
+        pilot.Goal = new Goal(2);
+        pilot.PlayUntil(() => rig.Errors.Count > 0);
+        pilot.Goal = Goal.Map;
+        pilot.PlayUntil(Sight.Map);
+
+        Assert.Empty(pilot.Logbook.Battles);
+        Assert.Contains("lost", rig.Errors[0]);
+        Assert.Single(rig.Errors, error => error.Contains("The battle cannot go on"));
+        Assert.All(rig.Errors, error => Assert.DoesNotContain('\n', error));
+    }
+
+    [Theory]
+    [InlineData("ScHome", true)]
+    [InlineData("PnlMissionSelect", true)]
+    [InlineData("ScBattle", true)]
+    [InlineData("PnlTutorial", false)]
+    public void Only_what_would_leave_a_dead_screen_is_vital(string address, bool vital)
+    {
+        using var save = SaveFolder.Before(2);
+        using var rig = new Rig(save, new RigOptions { FramesPerSecond = 20 });
+        var pilot = AtTheTitleWithout(rig, address);
+        MissingContentException? lack = null;
+        ConsoleLog.Written += line => lack ??= line.Exception as MissingContentException;
+
+        pilot.Goal = new Goal(2);
+        pilot.PlayUntil(() => lack is not null);
+
+        Assert.Equal((address, vital), (lack!.Address, lack.IsVital));
+    }
+
+    [Theory]
+    [InlineData(Sight.Title)]
+    [InlineData(Sight.Map)]
+    [InlineData(Sight.Loading)]
+    [InlineData(Sight.Fight)]
+    [InlineData(Sight.Defeat)]
+    public void Quitting_ends_the_session(Sight sight)
+    {
+        using var save = SaveFolder.Before(2, taught: true, autoAim: false);
+
+        save.Play(rig =>
+        {
+            var pilot = new Autopilot(rig, Skill.Idle) { Goal = new Goal(2) };
+            pilot.PlayUntil(() => pilot.Sight == sight && (sight != Sight.Loading || BattleManager.Instance is not null));
+        });
+
+        Assert.Equal("session_end {}", save.Reported()[^1]);
+    }
+
+    private static Autopilot AtTheTitleWithout(Rig rig, string address)
+    {
+        var pilot = new Autopilot(rig, Skill.Good);
+        pilot.PlayUntil(Sight.Title);
+        Assert.NotNull(AssetStore.Current.Catalogue.Find(address));
+        AssetStore.Current.ResolvingLocation += location => location.Key == address ? "lost" : location.Id;
+        return pilot;
+    }
+}
