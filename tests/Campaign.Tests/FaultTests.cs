@@ -20,9 +20,13 @@ public sealed class FaultTests
     [Theory]
     [InlineData("""{"CompletedMissions":[1,99,-4,2147483647],"LastViewedMissionUnlock":99}""")]
     [InlineData("""{"CompletedMissions":[1],"UnlockedWeapons":[77,0],"CompletedTutorials":[9,9,1],"Graphics":7}""")]
-    [InlineData("""{"CompletedMissions":[1],"UnlockedWeapons":[4,3,2,1],"WeaponLevelsKeys":[1,2,3,4,8],"WeaponLevelsValues":[99,-1,0,7,1]}""")]
+    [InlineData(
+        """{"CompletedMissions":[1],"UnlockedWeapons":[4,3,2,1],"WeaponLevelsKeys":[1,2,3,4,8],"WeaponLevelsValues":[99,-1,0,7,1]}"""
+    )]
     [InlineData("""{"CompletedMissions":[1],"TrialsDictionary":"{\"1\":[],\"2\":[true,true,true,true],\"x\":3}"}""")]
-    [InlineData("""{"CompletedMissions":[1],"TrialsDictionary":"{\"1\":[tr","AutoAimActivated":"soon","UnlockedWeapons":[null]}""")]
+    [InlineData(
+        """{"CompletedMissions":[1],"TrialsDictionary":"{\"1\":[tr","AutoAimActivated":"soon","UnlockedWeapons":[null]}"""
+    )]
     public void A_save_full_of_nonsense_can_be_played_on_and_loses_no_mission(string json)
     {
         using var save = new SaveFolder();
@@ -87,7 +91,9 @@ public sealed class FaultTests
         save.Play(rig =>
         {
             var pilot = new Autopilot(rig, Skill.Idle) { Goal = new Goal(2) };
-            pilot.PlayUntil(() => pilot.Sight == sight && (sight != Sight.Loading || BattleManager.Instance is not null));
+            pilot.PlayUntil(() =>
+                pilot.Sight == sight && (sight != Sight.Loading || BattleManager.Instance is not null)
+            );
         });
 
         Assert.Equal("session_end {}", save.Reported()[^1]);

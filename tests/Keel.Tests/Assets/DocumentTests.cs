@@ -12,7 +12,7 @@ public sealed class DocumentTests
           Gun: { Range: 10, Rounds: 3, Muzzle: Barrel/Tip, Bursts: [1, 2], Mounts: { own: . } }
           SphereCollider: { Radius: 2 }
         children:
-          Barrel/Tip: { position: [0, 0, 2] }
+          Barrel: { children: { Tip: { position: [0, 0, 2] } } }
           Flag:
         """
     );
@@ -62,7 +62,7 @@ public sealed class DocumentTests
                 "deck.prefab.yaml",
                 """
                 children:
-                  Barrel/Tip:
+                  Barrel: { children: { Tip: } }
                   Left: { extends: turret.prefab, components: { Gun: { Twin: Right@Gun#spare } } }
                   Right:
                     extends: turret.prefab
