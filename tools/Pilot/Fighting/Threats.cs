@@ -12,7 +12,7 @@ internal sealed class Threats(Lookout lookout)
     private const float Shooter = 5;
     private const float Harmless = 20;
 
-    /// <summary>World units that count as a second between two things of a kind, so that the nearer comes first.</summary>
+    /// <summary>World units that count as a second, so that the nearer of two of a kind comes first.</summary>
     private const float Sea = 25;
 
     /// <summary>Health per second: a player's feeling for how long a creature takes to kill.</summary>

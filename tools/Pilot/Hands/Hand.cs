@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Pilot.Hands;
 
-/// <summary>One hand on a mouse. It makes one gesture at a time, takes a while to get anywhere and lands a little off.</summary>
+/// <summary>One hand on a mouse: it makes one gesture at a time, takes a while and lands a little off.</summary>
 public sealed class Hand(IMouse mouse, Skill skill, Dice dice)
 {
     private const float ShortestReach = 0.1f;

@@ -5,8 +5,8 @@ using ProjectRuntime.Tutorial;
 namespace Pilot.Hosting;
 
 /// <summary>
-/// A temporary data folder, which outlasts the games that are run on it. It is read and written only between them, since
-/// a thread has one engine at a time.
+/// A temporary data folder, which outlasts the games that are run on it. It is read and written only between them,
+/// since a thread has one engine at a time.
 /// </summary>
 public sealed class SaveFolder : IDisposable
 {
