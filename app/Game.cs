@@ -17,7 +17,7 @@ internal static class Game
             new EngineOptions
             {
                 DataFolder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataFolder)),
-                ContentFolder = Path.Combine(AppContext.BaseDirectory, "content"),
+                ContentFolder = EngineOptions.InstalledContent,
                 Seed = Random.Shared.Next(),
             }
         );

@@ -86,12 +86,6 @@ public sealed class DesktopHost : IDisposable
         return _renderer.CaptureScreen();
     }
 
-    /// <summary>Writes <see cref="Screenshot"/> to a PNG file.</summary>
-    public void SaveScreenshot(string path)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        File.WriteAllBytes(path, Png.Encode(Screenshot()));
-    }
 
     /// <summary>Resizes the window as a player would. The interface follows in the next frame.</summary>
     public void Resize(Vector2 size)

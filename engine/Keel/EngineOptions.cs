@@ -3,6 +3,9 @@ namespace Keel;
 /// <summary>What the host decides before the first frame.</summary>
 public sealed record EngineOptions
 {
+    /// <summary>Where the build puts the baked content: beside the executable.</summary>
+    public static string InstalledContent => Path.Combine(AppContext.BaseDirectory, "content");
+
     /// <summary>Where progress and logs are kept between runs.</summary>
     public required string DataFolder { get; init; }
 
@@ -12,6 +15,4 @@ public sealed record EngineOptions
     /// <summary>Seeds <see cref="Dice.Shared"/>.</summary>
     public int Seed { get; init; }
 
-    /// <summary>Pixels, until the host reports another size.</summary>
-    public Vector2 ScreenSize { get; init; } = new(1280, 720);
 }

@@ -12,7 +12,6 @@ public sealed class Slot<T>(Func<T> create)
     public Slot()
         : this(static () => default!) { }
 
-    public bool IsFilled => Engine.Current.ReadSlot(_index) is not null;
 
     public T Value
     {

@@ -1,4 +1,4 @@
-using ProjectRuntime.Battle.Effects;
+using ProjectRuntime.Battle;
 using TarnRuntime.AnimationSystems.SkillSystem;
 using TarnRuntime.AnimationSystems.SkillSystem.Data;
 using TarnRuntime.Extensions;

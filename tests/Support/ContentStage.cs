@@ -14,7 +14,7 @@ public class ContentStage : Stage
         : base(fixture.BakeCleanly(), dataFolder) => _fixture = fixture;
 
     protected ContentStage(string? dataFolder, int seed)
-        : base(Path.Combine(AppContext.BaseDirectory, "content"), dataFolder, seed) { }
+        : base(EngineOptions.InstalledContent, dataFolder, seed) { }
 
     public AssetStore Assets => AssetStore.Current;
 
@@ -24,8 +24,7 @@ public class ContentStage : Stage
     /// <summary>Loads an asset that must exist, without running a frame.</summary>
     public T Load<T>(string address)
         where T : Asset =>
-        Assets.Load<T>(address).Block()
-        ?? throw new InvalidOperationException($"There is no {typeof(T).Name} at '{address}'.");
+        Assets.Require<T>(address);
 
     public SceneObject Instantiate(string address, Transform? parent = null) =>
         Load<Template>(address).Instantiate(parent);

@@ -7,14 +7,14 @@ namespace Keel.Testing;
 public class Stage : IDisposable
 {
     private readonly List<ConsoleLine> _log = [];
-    private readonly string? _ownFolder;
+    private readonly TempFolder? _ownFolder;
     private int _errorsTaken;
 
     /// <param name="contentFolder">Baked content, if the test loads any.</param>
     /// <param name="dataFolder">Outlives the stage, so that a second one can start from what the first saved.</param>
     public Stage(string? contentFolder = null, string? dataFolder = null, int seed = 1)
     {
-        dataFolder ??= _ownFolder = Directory.CreateTempSubdirectory("vantry-").FullName;
+        dataFolder ??= (_ownFolder = new TempFolder()).Path;
         Engine = new Engine(
             new()
             {
@@ -108,8 +108,7 @@ public class Stage : IDisposable
     {
         GC.SuppressFinalize(this);
         Engine.Dispose();
-        if (Directory.Exists(_ownFolder))
-            Directory.Delete(_ownFolder, recursive: true);
+        _ownFolder?.Dispose();
         if (TakeErrors() is [_, ..] errors)
             throw new InvalidOperationException(
                 $"Errors were logged:\n{string.Join('\n', errors.Distinct().Take(10))}"

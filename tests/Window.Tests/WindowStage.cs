@@ -12,9 +12,8 @@ public sealed class WindowStage : ContentStage
     public static readonly Color Blue = new(0, 0, 1);
 
     public WindowStage(bool sound = false)
-        : base(dataFolder: null, seed: 1)
-    {
-        VirtualDisplay.SkipIfAbsent();
+: base(dataFolder: null, SeedUnlessSkipped())
+{
         Host = new DesktopHost(
             new DesktopOptions
             {
@@ -56,22 +55,11 @@ public sealed class WindowStage : ContentStage
     }
 
     /// <summary>An overlay whose units are pixels.</summary>
-    public static Transform AddCanvas()
-    {
-        var canvas = SceneObject.Create<UiRect>("Canvas");
-        canvas.Add<UiCanvas>();
-        canvas.Add<UiRaycaster>();
-        return canvas.Transform;
-    }
+    public static Transform AddCanvas() => UiStage.AddCanvas().Transform;
 
     /// <summary>Adds a square graphic in the middle of its parent.</summary>
     public static T AddGraphic<T>(T graphic, Transform parent, float side)
-        where T : UiGraphic
-    {
-        var holder = SceneObject.Create<UiRect>(typeof(T).Name, parent);
-        ((UiRect)holder.Transform).Size = new Vector2(side);
-        return holder.Add(graphic);
-    }
+        where T : UiGraphic => UiRect.Create(typeof(T).Name, parent, new() { Size = new Vector2(side) }).SceneObject.Add(graphic);
 
     public Texture Shoot()
     {
@@ -104,5 +92,12 @@ public sealed class WindowStage : ContentStage
     {
         Host.Dispose();
         base.Dispose();
-    }
+}
+
+// The skip has to come before the base class starts an engine: nobody disposes of a stage whose constructor threw.
+private static int SeedUnlessSkipped()
+{
+VirtualDisplay.SkipIfAbsent();
+return 1;
+}
 }

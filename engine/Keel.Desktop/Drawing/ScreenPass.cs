@@ -1,5 +1,3 @@
-using Silk.NET.OpenGL;
-
 namespace Keel.Desktop;
 
 /// <summary>Draws what covers the whole of the bound target.</summary>

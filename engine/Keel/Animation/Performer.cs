@@ -10,7 +10,7 @@ public abstract class Performer : Component
     {
         Graph = new AnimationGraph { Advancing = Advance };
         _mixer = Graph.CreateMixer(1);
-        Graph.CreateOutput(GetType().Name, this).SetSource(_mixer, 1);
+        Graph.CreateOutput(this).SetSource(_mixer, 1);
     }
 
     /// <summary>Its own graph. Whoever wants to pose the same objects from another one stops this first.</summary>

@@ -46,6 +46,11 @@ public sealed partial class AssetStore
             priority
         );
 
+    /// <summary>Loads an asset that has to exist, before returning.</summary>
+    /// <exception cref="MissingContentException">There is none of that type, or it cannot be read.</exception>
+    public T Require<T>(string address)
+        where T : Asset => Load<T>(address).Block() ?? throw new MissingContentException(address);
+
     /// <summary>Starts a load of each of an asset and its parts that is of the type.</summary>
     public List<AssetLoad<T>> LoadWithParts<T>(string address)
         where T : Asset =>

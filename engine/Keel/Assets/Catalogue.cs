@@ -32,7 +32,7 @@ public sealed class Catalogue
                 TypeName = entry.Text("type"),
                 Checksum = entry.Find(Checksum.Key)?.GetUInt32(),
                 Labels = entry.Texts("labels"),
-                Details = entry.TryGetProperty("details", out var details) ? details : default,
+                Details = entry.Find("details") ?? default,
             };
         foreach (var asset in assets.EnumerateObject())
         {

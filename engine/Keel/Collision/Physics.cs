@@ -8,15 +8,9 @@ namespace Keel.Collision;
 /// </summary>
 public static class Physics
 {
-    /// <summary>The layers with which <paramref name="layer"/> makes contacts: all, until told otherwise.</summary>
+    /// <summary>The layers with which <paramref name="layer"/> makes contacts, as the content's settings say.</summary>
     public static LayerSet CollidingWith(Layer layer) => CollisionSpace.Current.Matrix[layer.Index];
 
-    public static void SetColliding(Layer a, Layer b, bool collide)
-    {
-        var matrix = CollisionSpace.Current.Matrix;
-        matrix[a.Index] = collide ? matrix[a.Index].With(b) : matrix[a.Index].Without(b);
-        matrix[b.Index] = collide ? matrix[b.Index].With(a) : matrix[b.Index].Without(a);
-    }
 
     /// <summary>The nearest hit.</summary>
     public static RayHit? CastRay(Ray ray, LayerSet layers, float maxDistance = float.PositiveInfinity) =>

@@ -1,12 +1,5 @@
 namespace Keel;
 
-public enum Severity
-{
-    Info,
-    Warning,
-    Error,
-}
-
 /// <summary>One line of the console, with the object that it is about.</summary>
 public sealed record ConsoleLine(
     Severity Severity,

@@ -8,6 +8,7 @@ internal sealed class InputState
     private readonly Queue<InputEvent> _queue = new();
     private readonly List<Touch> _down = [];
     private readonly List<long> _pressedThisFrame = [];
+private readonly HashSet<Key> _heldKeys = [];
 
     private InputState() => Engine.Current.On(FramePhase.Events, Step);
 
@@ -18,10 +19,7 @@ internal sealed class InputState
 
     public bool MultiTouch { get; set; }
     public bool WantsText { get; set; }
-    public string TypedText { get; private set; } = "";
     public List<Touch> Touches { get; } = [];
-    public HashSet<Key> HeldKeys { get; } = [];
-    public HashSet<Key> PressedKeys { get; } = [];
     public HashSet<Key> ReleasedKeys { get; } = [];
 
     public void Add(InputEvent input) => _queue.Enqueue(input);
@@ -30,10 +28,8 @@ internal sealed class InputState
     {
         Events.Clear();
         Touches.Clear();
-        PressedKeys.Clear();
         ReleasedKeys.Clear();
         _pressedThisFrame.Clear();
-        TypedText = "";
 
         while (_queue.TryDequeue(out var input))
         {
@@ -55,14 +51,11 @@ internal sealed class InputState
                 return Press(new Touch(input.Finger, input.Position));
             case InputEventKind.FingerMove or InputEventKind.FingerUp or InputEventKind.FingerCancel:
                 return Follow(input);
-            case InputEventKind.KeyDown when HeldKeys.Add(input.Key):
-                PressedKeys.Add(input.Key);
+            case InputEventKind.KeyDown:
+_heldKeys.Add(input.Key);
                 break;
-            case InputEventKind.KeyUp when HeldKeys.Remove(input.Key):
+            case InputEventKind.KeyUp when _heldKeys.Remove(input.Key):
                 ReleasedKeys.Add(input.Key);
-                break;
-            case InputEventKind.Text:
-                TypedText += input.Text;
                 break;
         }
 

@@ -1,6 +1,6 @@
 namespace Keel.Input;
 
-/// <summary>The keys that something acts on. Typing arrives as <see cref="Keyboard.TypedText"/>.</summary>
+/// <summary>The keys that something acts on. Typing arrives by <see cref="InputQueue.Type"/>.</summary>
 public enum Key
 {
     Escape,

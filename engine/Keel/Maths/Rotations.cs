@@ -27,8 +27,6 @@ public static class Rotations
         );
     }
 
-    public static Quaternion About(Vector3 axis, float degrees) =>
-        Quaternion.CreateFromAxisAngle(axis.Normalized(), float.DegreesToRadians(degrees));
 
     /// <summary>Points z along <paramref name="forward"/>, upright. No direction gives no rotation.</summary>
     public static Quaternion LookAlong(Vector3 forward) => LookAlong(forward, Vector3.UnitY);

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Keel;
 
 /// <summary>Anything that the engine can destroy while scripts still refer to it.</summary>
@@ -18,14 +16,4 @@ public abstract class KeelObject
     public bool IsDestroyed { get; private protected set; }
 
     public override string ToString() => $"{Name} ({GetType().Name})";
-}
-
-public static class Liveness
-{
-    /// <summary>False for null and for a destroyed object.</summary>
-    public static bool IsAlive([NotNullWhen(true)] this KeelObject? thing) => thing is { IsDestroyed: false };
-
-    /// <summary>Turns a destroyed object into null, for use with <c>?.</c> and <c>??</c>.</summary>
-    public static T? IfAlive<T>(this T? thing)
-        where T : KeelObject => thing.IsAlive() ? thing : null;
 }

@@ -18,5 +18,4 @@ public readonly record struct LayerSet(int Bits)
 
     public LayerSet With(Layer layer) => new(Bits | 1 << layer.Index);
 
-    public LayerSet Without(Layer layer) => new(Bits & ~(1 << layer.Index));
 }

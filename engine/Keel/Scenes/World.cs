@@ -64,9 +64,6 @@ public static class World
     /// <summary>The first active object of that name.</summary>
     public static SceneObject? FindByName(string name) => FindAll<Transform>().Find(t => t.Name == name)?.SceneObject;
 
-    /// <summary>The first active object with that tag.</summary>
-    public static SceneObject? FindByTag(string tag) =>
-        FindAll<Transform>().Find(t => t.SceneObject.Tag == tag)?.SceneObject;
 
     internal static void DestroyEverything()
     {

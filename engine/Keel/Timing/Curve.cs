@@ -8,8 +8,6 @@ public sealed class Curve(params IEnumerable<CurveKey> keys)
 
     public IReadOnlyList<CurveKey> Keys => _keys;
 
-    /// <summary>The time of the last key.</summary>
-    public float Duration => _keys.Length == 0 ? 0 : _keys[^1].Time;
 
     public static Curve Constant(float value) => new(new CurveKey(0, value));
 

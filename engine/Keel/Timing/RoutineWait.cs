@@ -5,14 +5,14 @@ public abstract class RoutineWait
 {
     public abstract bool KeepWaiting { get; }
 
-    public static RoutineWait Seconds(float seconds) => new Timed(seconds, realTime: false);
+    /// <summary>Game time, which stands still in a pause.</summary>
+    public static RoutineWait Seconds(float seconds) => new Timed(seconds);
 
-    public static RoutineWait RealSeconds(float seconds) => new Timed(seconds, realTime: true);
 
-    private sealed class Timed(float seconds, bool realTime) : RoutineWait
+    private sealed class Timed(float seconds) : RoutineWait
     {
-        private readonly double _end = Engine.Current.Clock.Now(realTime) + seconds;
+        private readonly double _end = Engine.Current.Clock.Time + seconds;
 
-        public override bool KeepWaiting => Engine.Current.Clock.Now(realTime) + ClockState.Tolerance < _end;
+        public override bool KeepWaiting => Engine.Current.Clock.Time + ClockState.Tolerance < _end;
     }
 }

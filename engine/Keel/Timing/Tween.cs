@@ -17,9 +17,7 @@ public sealed class Tween
     private readonly float _duration;
     private readonly Action<float> _apply;
     private TaskCompletionSource? _ended;
-    private Action? _completed;
     private Ease _ease = Ease.OutQuad;
-    private Curve? _curve;
     private double _elapsed;
     private int _loops = 1;
     private bool _backAndForth;
@@ -38,8 +36,6 @@ public sealed class Tween
     /// <summary>Completes when the tween ends, for whatever reason.</summary>
     public Task Ended => IsRunning ? (_ended ??= new()).Task : Task.CompletedTask;
 
-    /// <summary>Calls <paramref name="apply"/> each frame with the eased progress, from 0 to 1.</summary>
-    public static Tween Run(KeelObject? target, float seconds, Action<float> apply) => new(target, seconds, apply);
 
     public static Tween Value(KeelObject? target, float from, float to, float seconds, Action<float> apply) =>
         new(target, seconds, t => apply(float.Lerp(from, to, t)));
@@ -47,11 +43,6 @@ public sealed class Tween
     public static Tween Value(KeelObject? target, Vector3 from, Vector3 to, float seconds, Action<Vector3> apply) =>
         new(target, seconds, t => apply(Vector3.Lerp(from, to, t)));
 
-    public static void StopAll(KeelObject target)
-    {
-        foreach (var tween in s_running.Value.FindAll(tween => tween._target == target))
-            tween.Stop();
-    }
 
     public Tween Eased(Ease ease)
     {
@@ -59,18 +50,7 @@ public sealed class Tween
         return this;
     }
 
-    /// <summary>Takes its progress from a curve over 0 to 1.</summary>
-    public Tween Eased(Curve curve)
-    {
-        _curve = curve;
-        return this;
-    }
 
-    public Tween Delayed(float seconds)
-    {
-        _elapsed = -seconds;
-        return this;
-    }
 
     /// <summary>Plays <paramref name="count"/> times in all, every second time backwards if asked.</summary>
     public Tween Looped(int count, bool backAndForth = false)
@@ -85,12 +65,6 @@ public sealed class Tween
         return this;
     }
 
-    /// <summary>Runs <paramref name="completed"/> on arrival, but not when the tween is stopped.</summary>
-    public Tween Then(Action completed)
-    {
-        _completed += completed;
-        return this;
-    }
 
     /// <summary>Ends the tween where it is.</summary>
     public void Stop()
@@ -134,21 +108,15 @@ public sealed class Tween
             return;
 
         _elapsed += Clock.FrameTimeOn(_realTime);
-        if (_elapsed < 0)
-            return;
 
         var finished = _duration <= 0 || (_loops != Forever && _elapsed + ClockState.Tolerance >= _duration * _loops);
         var loop = finished ? _loops - 1 : (int)(_elapsed / _duration);
         var t = finished ? 1 : (float)(_elapsed / _duration - loop);
         if (_backAndForth && loop % 2 == 1)
             t = 1 - t;
-        _apply(_curve?.Evaluate(t) ?? _ease.Apply(t));
+        _apply( _ease.Apply(t));
 
-        if (finished && IsRunning)
-        {
-            IsRunning = false;
-            _completed?.Invoke();
-            Stop();
-        }
+        if (finished)
+ Stop();
     }
 }

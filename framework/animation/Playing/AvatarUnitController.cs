@@ -70,7 +70,7 @@ public class AvatarUnitController : Component, ISkillPlayable, ISkillEventHandle
     protected SkillPlayable CreatePlayable(Animator animator)
     {
         BaseGraph = new AnimationGraph();
-        BaseGraph.CreateOutput(Name, animator).SetSource(BaseGraph.CreateMixer(MixerInputs), 1);
+        BaseGraph.CreateOutput(animator).SetSource(BaseGraph.CreateMixer(MixerInputs), 1);
 
         SkillPlayable = new SkillPlayable(this);
         SkillPlayable.Init(new BaseSkillPlayableInit(Transform, BaseGraph, animator, SkillRangeInfo));

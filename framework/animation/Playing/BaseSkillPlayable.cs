@@ -72,7 +72,7 @@ public abstract partial class BaseSkillPlayable : ISkillPlayable, IDisposable
         _graph?.Destroy();
         _graph = new AnimationGraph();
         _mixer = _graph.CreateMixer(MixerInputs);
-        _graph.CreateOutput(nameof(BaseSkillPlayable), x.Animator).SetSource(_mixer, 1);
+        _graph.CreateOutput(x.Animator).SetSource(_mixer, 1);
 
         (Transform, _baseGraph, _animator, _skillRangeInfo) = x;
         AnimationSpeedGetter = () => AnimationSpeed;

@@ -1,5 +1,4 @@
 using Keel.Rendering;
-using KoDebugger;
 
 namespace TarnRuntime.Manager.CameraSystem;
 

@@ -23,7 +23,7 @@ public sealed partial class CustomAssetBundleDownloader
     private readonly int _maxConcurrentLoadRequests = 5;
     private int _maxConcurrentRequests = 10;
 
-    private CustomAssetBundleDownloader() => DestinationFolder = $"{Engine.Current.Options.DataFolder}/{Platform}";
+    private CustomAssetBundleDownloader() => DestinationFolder = DataFolder.PathOf($"{Platform}");
 
     /// <summary>Asked, with the destination, when a file has used up its retries. True starts it over.</summary>
     public event Func<string, Task<bool>>? OnDownloadErrorAsync;

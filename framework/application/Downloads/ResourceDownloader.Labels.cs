@@ -30,7 +30,10 @@ public static partial class ResourceDownloader
     public static async Task<long> GetDownloadSizeAsync(IEnumerable<string> labels)
     {
         var store = AssetStore.Current;
-        return await Task.Run(() => store.GetDownloadSize(labels));
+        await Wait.Worker();
+var size = store.GetDownloadSize(labels);
+await Wait.MainThread();
+return size;
     }
 
     /// <summary>Brings the catalogue up to date, then answers what <see cref="DownloadAllAssetsAsync"/> would fetch.</summary>

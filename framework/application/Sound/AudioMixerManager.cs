@@ -1,5 +1,4 @@
 using Keel.Audio;
-using KoDebugger;
 
 namespace TarnRuntime.Manager.Sound;
 

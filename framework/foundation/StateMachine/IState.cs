@@ -10,9 +10,3 @@ public interface IState
 
     void OnExit(StateMachineRunner runner, IState nextState);
 }
-
-/// <summary>A state that is known by an identifier.</summary>
-public interface IState<T> : IState
-{
-    T ID { get; }
-}

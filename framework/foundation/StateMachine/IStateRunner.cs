@@ -7,11 +7,3 @@ public interface IStateRunner
 
     bool TryChangeState(IState nextState);
 }
-
-/// <summary>Drives a state machine whose states have identifiers.</summary>
-public interface IStateRunner<T>
-{
-    EnumTickResult Tick(float deltaTime);
-
-    bool TryChangeState(IState<T> nextState);
-}

@@ -1,4 +1,3 @@
-using ProjectRuntime.Battle.Effects;
 
 namespace ProjectRuntime.Battle;
 
@@ -9,6 +8,6 @@ internal static class BattleFx
     public static void Spawn(Template? effect, Vector3 position, Transform? parent = null)
     {
         if (effect.IsAlive())
-            VfxManager.Instance.SpawnFxFromPrefab(effect, position, true, false, parent);
+            VfxManager.Instance.SpawnFxFromPrefab(effect, position, parent: parent);
     }
 }

@@ -1,4 +1,4 @@
-namespace ProjectRuntime.Battle.Effects;
+namespace ProjectRuntime.Battle;
 
 /// <summary>An effect that the pool can keep.</summary>
 public interface IEffectPoolItem

@@ -1,6 +1,6 @@
 using Keel.Audio;
 
-namespace ProjectRuntime.Battle.Effects;
+namespace ProjectRuntime.Battle;
 
 // What a timeline tells an effect that it releases as a projectile. The effect only keeps it and does not fly by itself.
 public partial class ManagedEffect

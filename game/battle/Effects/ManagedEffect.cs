@@ -3,7 +3,7 @@ using Keel.Particles;
 using ProjectRuntime.Core;
 using TarnRuntime.Manager.Sound;
 
-namespace ProjectRuntime.Battle.Effects;
+namespace ProjectRuntime.Battle;
 
 /// <summary>A pooled effect. It emits for a while and then goes back, taking any particles that are still out with it.</summary>
 public partial class ManagedEffect : Component, IEffectPoolItem

@@ -1,4 +1,4 @@
-namespace ProjectRuntime.Battle.Effects;
+namespace ProjectRuntime.Battle;
 
 /// <summary>The idle effects of one name.</summary>
 public sealed class ManagedEffectList(string prefabName) : IComparable<ManagedEffectList>

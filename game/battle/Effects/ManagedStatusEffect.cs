@@ -2,7 +2,7 @@ using Keel.Particles;
 using Keel.Rendering;
 using TarnRuntime.Extensions;
 
-namespace ProjectRuntime.Battle.Effects;
+namespace ProjectRuntime.Battle;
 
 /// <summary>An effect that stays on a unit until it is removed.</summary>
 public sealed class ManagedStatusEffect : ManagedEffect

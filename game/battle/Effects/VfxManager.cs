@@ -1,7 +1,7 @@
 using TarnRuntime.Application.Manager.Resource;
 using TarnRuntime.Extensions;
 
-namespace ProjectRuntime.Battle.Effects;
+namespace ProjectRuntime.Battle;
 
 /// <summary>Hands out the battle's visual effects and keeps a bounded number of idle ones, by name, for reuse.</summary>
 public sealed class VfxManager

@@ -1,6 +1,6 @@
 using Keel.Rendering;
 
-namespace ProjectRuntime.Battle.Effects;
+namespace ProjectRuntime.Battle;
 
 /// <summary>Drives the vignette on its own object, which is the red flash of a hit.</summary>
 public sealed class VignetteController : Component

@@ -17,7 +17,7 @@ public sealed class EnemyPassiveSummonMinion : EnemyPassiveSkill
             var radius = Dice.Shared.Range(SummonRadiusMin, SummonRadiusMax);
             var (sin, cos) = float.SinCos(float.DegreesToRadians(Dice.Shared.Range(0f, 360f)));
             var spot = Transform.Position + new Vector3(sin, 0, cos) * radius;
-            BattleManager.Current.SpawnEnemyAsync(SummonUnitID, spot, Transform.Parent, true).Forget();
+            BattleManager.Current.SpawnEnemyAsync(SummonUnitID, spot, Transform.Parent, spawnAnimation: true).Forget();
         }
     }
 }

@@ -7,9 +7,9 @@ internal static class AvatarRequests
 {
     extension(VantryAvatarUnitController avatar)
     {
-        public void Play(AnimationType type, float speed = 1) => avatar.PlayAsync(type, speed, false).Forget();
+        public void Play(AnimationType type, float speed = 1) => avatar.PlayAsync(type, speed, isLooped: false).Forget();
 
-        public void Loop(AnimationType type) => avatar.PlayAsync(type, 1, true).Forget();
+        public void Loop(AnimationType type) => avatar.PlayAsync(type, 1, isLooped: true).Forget();
 
         /// <summary>Runs <paramref name="then"/> once, when the next clip that is played once completes.</summary>
         public void WhenComplete(Action then)

@@ -1,5 +1,4 @@
 using Keel.Animation;
-using TarnRuntime.Extensions;
 
 namespace ProjectRuntime.Battle;
 

@@ -1,6 +1,5 @@
 using Keel.Collision;
 using ProjectRuntime.FeatureBased.AnimationSystem;
-using TarnRuntime.Extensions;
 
 namespace ProjectRuntime.Battle;
 

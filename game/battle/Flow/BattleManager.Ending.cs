@@ -1,7 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
-using KoDebugger;
 using ProjectRuntime.FeatureBased.Analytics;
-using ProjectRuntime.Managers;
 using ProjectRuntime.Scenes;
 
 namespace ProjectRuntime.Battle;
@@ -78,7 +76,7 @@ public sealed partial class BattleManager
         static async Task GoHomeAsync()
         {
             await Wait.NextFrame();
-            await SceneManager.Instance.LoadSceneAsync<ScHome, ScHome.AfterLoad>(ScHome.AfterLoad.None);
+            await ScHome.OpenAsync();
         }
     }
 }

@@ -98,7 +98,7 @@ public sealed partial class BattleManager
     private async Task<Template?> LoadEnemyAsync(int unitId)
     {
         var address = BattleAddresses.Enemy(unitId);
-        var template = await ResourceLoader.LoadAsync<Template>(address, true);
+        var template = await ResourceLoader.LoadAsync<Template>(address, unloadDuringSceneChange: true);
         return CanGoOnWith(template, address) ? _preloadedEnemies[unitId] = template : null;
     }
 }

@@ -1,4 +1,3 @@
-using KoDebugger;
 using ProjectRuntime.Managers;
 using TarnRuntime.Application.Manager.Resource;
 
@@ -24,7 +23,7 @@ public sealed partial class BattleManager
             if (!IsLive)
                 return;
 
-            SpawnEnemyAsync(spawn.UnitId, map.GetSpawnPointPosition(spawn.SpawnId), map.Transform, false).Forget();
+            SpawnEnemyAsync(spawn.UnitId, map.GetSpawnPointPosition(spawn.SpawnId), map.Transform, spawnAnimation: false).Forget();
             await Wait.NextFrame();
         }
 

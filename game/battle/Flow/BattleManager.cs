@@ -1,6 +1,5 @@
 using System.ComponentModel;
 using System.Diagnostics.CodeAnalysis;
-using ProjectRuntime.Battle.Effects;
 using ProjectRuntime.FeatureBased.Analytics;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Screens;

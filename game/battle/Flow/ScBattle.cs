@@ -16,6 +16,9 @@ public sealed class ScBattle : ProjectRuntime.FeatureBased.Scenes.BaseScene<int>
 
     public List<TutorialController> TutorialControllers { get; set; } = [];
 
+    /// <summary>Leaves the present scene for that mission's battle.</summary>
+    public static Task OpenAsync(int missionId) => SceneManager.Instance.LoadSceneAsync<ScBattle, int>(missionId);
+
     public override void Init(int args)
     {
         base.Init(args);

@@ -18,6 +18,9 @@ public sealed class Damageable : Component
 
     public int CurrentHealthPoints { get; private set; }
 
+    /// <summary>The health that is left, from 0 to 1.</summary>
+    public float HealthShare => (float)CurrentHealthPoints / MaxHealthPoints;
+
     /// <summary>None on the captain, weapons and props.</summary>
     public EnemyEntity? EnemyEntity { get; private set; }
 

@@ -1,5 +1,3 @@
-using KoDebugger;
-
 namespace ProjectRuntime.Battle;
 
 /// <summary>Damage at intervals. Each new application adds a stack and restarts the time, but keeps the rhythm.</summary>

@@ -1,5 +1,3 @@
-using KoDebugger;
-
 namespace ProjectRuntime.Battle;
 
 /// <summary>Slows a unit's cooldown. Several of these multiply.</summary>

@@ -1,5 +1,3 @@
-using KoDebugger;
-
 namespace ProjectRuntime.Battle;
 
 /// <summary>Slows a unit down. Of several, the latest sets the pace and the first to end lifts it.</summary>

@@ -29,7 +29,7 @@ public sealed class MissionData : DataAsset
 
     /// <summary>Blocks. The next scene load releases the asset.</summary>
     public static MissionData? GetMissionData(int missionId) =>
-        ResourceLoader.Load<MissionData>(BattleAddresses.Mission(missionId), true);
+        ResourceLoader.Load<MissionData>(BattleAddresses.Mission(missionId), unloadDuringSceneChange: true);
 
     public bool IsLaneAvailable(Lane lane) => AvailableLanes.Contains(lane);
 

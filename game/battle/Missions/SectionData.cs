@@ -28,5 +28,5 @@ public sealed class SectionData : DataAsset
 
     /// <summary>Blocks. The next scene load releases the asset.</summary>
     public static SectionData? GetSectionData(int sectionId) =>
-        ResourceLoader.Load<SectionData>(BattleAddresses.SectionData(sectionId), true);
+        ResourceLoader.Load<SectionData>(BattleAddresses.SectionData(sectionId), unloadDuringSceneChange: true);
 }

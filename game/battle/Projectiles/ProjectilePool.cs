@@ -1,5 +1,3 @@
-using TarnRuntime.Extensions;
-
 namespace ProjectRuntime.Battle;
 
 /// <summary>Keeps shots for reuse, one pool per template. An idle shot is an inactive child of this object.</summary>

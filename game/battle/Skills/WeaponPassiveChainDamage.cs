@@ -1,5 +1,3 @@
-using KoDebugger;
-
 namespace ProjectRuntime.Battle;
 
 /// <summary>A few bolts that leap from what they hit to the nearest other enemy.</summary>

@@ -1,6 +1,5 @@
 using Keel.Animation;
-using Keel.Rendering;
-using ProjectRuntime.Battle.Effects;
+using ProjectRuntime.Battle;
 using TarnRuntime.Extensions;
 
 namespace ProjectRuntime.Screens;

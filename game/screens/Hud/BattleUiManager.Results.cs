@@ -76,8 +76,7 @@ public sealed partial class BattleUiManager
         var inTime = victory && battle.GameTimeElapsed <= mission.Trial2Arg;
         var inHealth =
             victory
-            && battle.Player?.Damageable is { } ship
-            && (float)ship.CurrentHealthPoints / ship.MaxHealthPoints >= mission.Trial3Arg / 100f;
+            && battle.Player?.Damageable.HealthShare >= mission.Trial3Arg / 100f;
 
         if (inTime)
         {
@@ -94,20 +93,12 @@ public sealed partial class BattleUiManager
         settings.SetTrialStatus(mission.MissionId, [victory, inTime, inHealth]);
     }
 
-    private static Task LoadNextSceneAsync(PnlPostBattle.PanelOutcome outcome, int missionId)
-    {
-        var scenes = SceneManager.Instance;
-        return outcome switch
+    private static Task LoadNextSceneAsync(PnlPostBattle.PanelOutcome outcome, int missionId) => outcome switch
         {
-            PnlPostBattle.PanelOutcome.GoToScHome => scenes.LoadSceneAsync<ScHome, ScHome.AfterLoad>(
-                ScHome.AfterLoad.None
-            ),
-            PnlPostBattle.PanelOutcome.GoToScHomeAndShowSurvey => scenes.LoadSceneAsync<ScHome, ScHome.AfterLoad>(
-                ScHome.AfterLoad.Survey
-            ),
-            PnlPostBattle.PanelOutcome.RetryMission => scenes.LoadSceneAsync<ScBattle, int>(missionId),
-            PnlPostBattle.PanelOutcome.GoToNextMission => scenes.LoadSceneAsync<ScBattle, int>(missionId + 1),
+            PnlPostBattle.PanelOutcome.GoToScHome => ScHome.OpenAsync(),
+            PnlPostBattle.PanelOutcome.GoToScHomeAndShowSurvey => ScHome.OpenAsync(ScHome.AfterLoad.Survey),
+            PnlPostBattle.PanelOutcome.RetryMission => ScBattle.OpenAsync(missionId),
+            PnlPostBattle.PanelOutcome.GoToNextMission => ScBattle.OpenAsync(missionId + 1),
             _ => Task.CompletedTask,
-        };
-    }
+};
 }

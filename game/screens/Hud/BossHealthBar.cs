@@ -35,7 +35,7 @@ public sealed class BossHealthBar : Component
         if (boss is null)
             return;
 
-        HpFilledImage.fillAmount = (float)boss.Damageable.CurrentHealthPoints / boss.Damageable.MaxHealthPoints;
+        HpFilledImage.fillAmount = boss.Damageable.HealthShare;
         (BreakerCountFilledImage.Color, BreakerCountFilledImage.fillAmount) = boss.IsBossBroken
             ? (
                 BreakBarCountdownColor,

@@ -1,6 +1,5 @@
 using Keel.Ui;
 using ProjectRuntime.Extensions;
-using TarnRuntime.Extensions;
 
 namespace ProjectRuntime.Screens;
 

@@ -79,6 +79,6 @@ public sealed class PnlBattleMenu : BasePanel
 
         _leaving = true;
         battle.EndBattle(BattleManager.ResultLeft);
-        await SceneManager.Instance.LoadSceneAsync<ScHome, ScHome.AfterLoad>(ScHome.AfterLoad.None);
+        await ScHome.OpenAsync();
     }
 }

@@ -1,5 +1,4 @@
 using Keel.Ui;
-using TarnRuntime.Extensions;
 
 namespace ProjectRuntime.Screens;
 

@@ -1,7 +1,6 @@
 using Keel.Animation;
 using Keel.Ui;
 using ProjectRuntime.Extensions;
-using TarnRuntime.Extensions;
 
 namespace ProjectRuntime.Screens;
 

@@ -74,8 +74,7 @@ public sealed class thumbnail_resources : Component
                 type,
                 description,
                 (UiRect)ThumbnailButton.Transform,
-                E_TOOLTIP_POSITION.SrcRectBottom,
-                true
+                E_TOOLTIP_POSITION.SrcRectBottom
             )
             .Forget();
 }

@@ -1,7 +1,6 @@
 using ProjectRuntime.FeatureBased.Analytics;
 using ProjectRuntime.FeatureBased.Scenes.ScTutorial.UI;
 using ProjectRuntime.Managers;
-using TarnRuntime.Extensions;
 
 namespace ProjectRuntime.Tutorial;
 

@@ -2,6 +2,7 @@ using Keel.Ui;
 using ProjectRuntime.Battle;
 using ProjectRuntime.Extensions;
 using ProjectRuntime.Managers;
+using TarnRuntime.Extensions;
 using TarnRuntime.Ui;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
@@ -50,7 +51,7 @@ public sealed class GoMissionNode : Component
     {
         if (!NextMissionNode.IsAlive())
         {
-            ConnectorBody.SceneObject.SetActive(false);
+            ConnectorBody.SetActive(false);
             return;
         }
 
@@ -69,7 +70,7 @@ public sealed class GoMissionNode : Component
     {
         MissionName.Text = $"{MissionId}";
         IsLocked = MissionId != 1 && !SettingsManager.Instance.CompletedMissions.Contains(MissionId - 1);
-        LockImage.SceneObject.SetActive(IsLocked);
+        LockImage.SetActive(IsLocked);
         Button.Interactable = !IsLocked;
         Button.OnClick(OnClick);
     }

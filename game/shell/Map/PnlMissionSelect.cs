@@ -7,6 +7,7 @@ using ProjectRuntime.FeatureBased.Survey;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Screens;
 using TarnRuntime.Application.Manager.Panel;
+using TarnRuntime.Extensions;
 
 namespace ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 
@@ -78,7 +79,7 @@ public sealed partial class PnlMissionSelect : BasePanel
     }
 
     private void RefreshSurveyButton() =>
-        ButtonSurveyButton.SceneObject.SetActive(!SettingsManager.Instance.SurveyCompleted);
+        ButtonSurveyButton.SetActive(!SettingsManager.Instance.SurveyCompleted);
 
-    private Task StartBattleAsync() => SceneManager.Instance.LoadSceneAsync<ScBattle, int>(SelectedNode.MissionId);
+    private Task StartBattleAsync() => ScBattle.OpenAsync(SelectedNode.MissionId);
 }

@@ -20,8 +20,8 @@ public sealed class PnlTitle : BasePanel
     {
         var settings = SettingsManager.Instance;
         return settings.CompletedTutorials.Contains(FirstTutorial) && settings.CompletedMissions.Contains(FirstMission)
-            ? SceneManager.Instance.LoadSceneAsync<ScHome, ScHome.AfterLoad>(ScHome.AfterLoad.None)
-            : SceneManager.Instance.LoadSceneAsync<ScBattle, int>(FirstMission);
+            ? ScHome.OpenAsync()
+            : ScBattle.OpenAsync(FirstMission);
     }
 
     protected override void OnWake()

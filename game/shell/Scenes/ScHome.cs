@@ -16,6 +16,9 @@ public sealed class ScHome : BaseScene<ScHome.AfterLoad>
         Survey = 1,
     }
 
+    /// <summary>Leaves the present scene for the map.</summary>
+    public static Task OpenAsync(AfterLoad then = AfterLoad.None) => SceneManager.Instance.LoadSceneAsync<ScHome, AfterLoad>(then);
+
     public override void Init(AfterLoad args) => EnterHomeSequenceAsync(args).Forget();
 
     protected override void OnWake()

@@ -1,5 +1,4 @@
 using Keel.Audio;
-using KoDebugger;
 using TarnRuntime.Application.Manager.Resource;
 using TarnRuntime.Manager.Sound;
 

@@ -23,7 +23,7 @@ public sealed class IncrementalTests : IDisposable
 
         Assert.Equal(verse == "Heave ho" ? [] : ["heave.verse.yaml"], _content.Bake().Imported);
         using var stage = new Stage(_content.Options.Baked);
-        Assert.Equal(verse, AssetStore.Current.Load<Verse>("heave.verse").Block()!.Text);
+        Assert.Equal(verse, AssetStore.Current.Require<Verse>("heave.verse").Text);
     }
 
     [Theory]

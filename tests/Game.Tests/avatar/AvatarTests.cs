@@ -1,5 +1,5 @@
 using Baker.Moves;
-using ProjectRuntime.Battle.Effects;
+using ProjectRuntime.Battle;
 using ProjectRuntime.FeatureBased.AnimationSystem;
 using TarnRuntime.AnimationSystems.AvatarController;
 using TarnRuntime.AnimationSystems.SkillSystem;
@@ -139,12 +139,12 @@ public sealed class AvatarTests
         );
 
         var effect = Assert.Single(World.FindAll<ManagedEffect>());
-        AssertNear(new Vector3(x, y, z), effect.Transform.Position);
-        AssertNear(new Vector3(0, yaw, 0), effect.Transform.Rotation.ToEuler());
-        AssertNear(new Vector3(scale), effect.Transform.WorldScale);
+        Near.Equal(new Vector3(x, y, z), effect.Transform.Position, 0.02f);
+        Near.Equal(new Vector3(0, yaw, 0), effect.Transform.Rotation.ToEuler(), 0.02f);
+        Near.Equal(new Vector3(scale), effect.Transform.WorldScale, 0.02f);
         Assert.Equal(kind == E_EFFECT_BASED.SELF_POSITION, effect.SceneObject.Layer == fish.SceneObject.Layer);
         if (kind == E_EFFECT_BASED.RELEASE_PROJECTILE)
-            AssertNear(aimed ? new Vector3(0, 2, 20) : new Vector3(40, 2, 1), effect.TargetPosition);
+            Near.Equal(aimed ? new Vector3(0, 2, 20) : new Vector3(40, 2, 1), effect.TargetPosition, 0.02f);
     }
 
     [Fact]
@@ -227,6 +227,4 @@ public sealed class AvatarTests
         List<SkillSceneTarget> targets
     ) => unit.DispatchEvtEffect(Vector3.Zero, entries, unit.SceneObject, targets, 1, 0, null);
 
-    private static void AssertNear(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 0.02f, $"{actual} is not {expected}");
 }

@@ -168,15 +168,15 @@ public sealed class ArenaStage : MissionStage
 
     private static void Prepare(SectionData[] sections)
     {
-        var captain = AssetStore.Current.Load<Template>(BattleAddresses.Player).Block()!.Root;
+        var captain = AssetStore.Current.Require<Template>(BattleAddresses.Player).Root;
         var loadout = captain.Require<OverridePlayerWeaponEquip>();
         (loadout.Override, loadout.WeaponsToEquip) = (true, []);
 
-        var mission = AssetStore.Current.Load<MissionData>(BattleAddresses.Mission(1)).Block()!;
+        var mission = AssetStore.Current.Require<MissionData>(BattleAddresses.Mission(1));
         mission.SectionIds = mission.SectionIds[..sections.Length];
         foreach (var (id, data) in mission.SectionIds.Zip(sections))
         {
-            var root = AssetStore.Current.Load<Template>(BattleAddresses.Section(id)).Block()!.Root;
+            var root = AssetStore.Current.Require<Template>(BattleAddresses.Section(id)).Root;
             root.GetAllInChildren<PropEntity>().ForEach(prop => prop.SceneObject.DestroyNow());
             var map = root.Require<SectionMapData>();
             (map.SectionData, map.MeleeFunnelDistMin, map.MeleeFunnelDistMax) = (data, 7, 11);

@@ -1,24 +1,18 @@
-using Game.Tests.Shell;
 using ProjectRuntime;
 using ProjectRuntime.Battle;
 using ProjectRuntime.Managers;
-using ProjectRuntime.Scenes;
 using ProjectRuntime.Screens;
 
 namespace Game.Tests.Battle;
 
 /// <summary>A mission of the real game, with no tutorial to interrupt it, run up to the start of its fight.</summary>
-public class MissionStage : ContentStage
+public class MissionStage : GameStage
 {
     /// <param name="prepare">Changes the save before the mission loads.</param>
     public MissionStage(int missionId = 1, Action<SettingsManager>? prepare = null)
-        : base(dataFolder: null, seed: 1)
-    {
-        SettingsManager.Instance.CompletedTutorials = [1, 2, 3, 4, 5, 6, 7];
-        prepare?.Invoke(SettingsManager.Instance);
-        Launcher.Start(Sdk);
-        WaitFor<PnlTitle>();
-        Await(SceneManager.Instance.LoadSceneAsync<ScBattle, int>(missionId));
+        : base(() => SkipLessons(prepare))
+{
+        Await(ScBattle.OpenAsync(missionId));
 
         Battle = BattleManager.Current;
         Hud = Battle.UiManager!;
@@ -26,11 +20,16 @@ public class MissionStage : ContentStage
         Step();
     }
 
-    public RecordedSdk Sdk { get; } = new();
     public BattleManager Battle { get; }
     public BattleUiManager Hud { get; }
     public PlayerEntity Player => Battle.Player!;
 
     /// <summary>The pixel at which a point of the world is seen.</summary>
     public Vector2 OnScreen(Vector3 world) => Hud.BattleCamera.WorldToScreen(world).XY();
+
+private static void SkipLessons(Action<SettingsManager>? then)
+{
+SettingsManager.Instance.CompletedTutorials = [1, 2, 3, 4, 5, 6, 7];
+then?.Invoke(SettingsManager.Instance);
+}
 }

@@ -11,7 +11,7 @@ internal static class Sight
     public static bool IsShown(this Component thing) => thing.IsAlive() && thing.SceneObject.ActiveInHierarchy;
 
     public static void AssertAt(Vector2 pixel, Component thing) =>
-        Assert.InRange(Vector2.Distance(pixel, UiStage.CenterOf(thing)), 0, 2);
+        Near.Equal(pixel, UiStage.CenterOf(thing), 2);
 
     /// <summary>In units from the middle of the canvas.</summary>
     public static (Vector2 Min, Vector2 Max) CornersOn(this UiRect rect, UiRect canvas)

@@ -86,7 +86,7 @@ public sealed class AnimatorTests
         var puppet = Puppet.On(stage);
         var graph = new AnimationGraph();
         var mixer = graph.CreateMixer(3);
-        graph.CreateOutput("test", puppet.SceneObject.Add<Animator>()).SetSource(mixer, 1);
+        graph.CreateOutput(puppet.SceneObject.Add<Animator>()).SetSource(mixer, 1);
         var under = graph.CreatePlayer(Puppet.ClipOf("under", "fin_r,fin_l move.x 1=8 linear"));
         mixer.Connect(0, under, 1);
         mixer.Connect(2, graph.CreatePlayer(Puppet.ClipOf("over", "fin_r move.x 0=10")), 0.5f);

@@ -24,7 +24,7 @@ public sealed class ClipTests
 
         puppet.Animate([Puppet.ClipOf("a", track)]).Update(time);
 
-        Assert.InRange(Vector3.Distance(new Vector3(x, y, z), puppet.Bone(bone).LocalPosition), 0, 1e-4f);
+        Near.Equal(new Vector3(x, y, z), puppet.Bone(bone).LocalPosition, 1e-4f);
     }
 
     [Fact]

@@ -87,13 +87,12 @@ public sealed class CollisionTests
     [InlineData(false, true, 0)]
     [InlineData(true, false, 0)]
     public void A_contact_takes_a_trigger_and_colliding_layers(bool trigger, bool colliding, int contacts)
-    {
-        using var stage = new Stage();
+{
+using var stage = new ContentStage(("settings.yaml", $"collisions: {{ Shots: [{(colliding ? "Default" : "Shots")}] }}"));
         var wall = stage.Add<BoxCollider>();
         var shot = stage.Add(new CapsuleCollider { IsTrigger = trigger, Center = new(0, 1.4f, 0) });
         shot.SceneObject.Layer = Layer.Named("Shots");
         var probe = wall.SceneObject.Add<Probe>();
-        Physics.SetColliding(Layer.Default, Layer.Named("Shots"), colliding);
 
         stage.Run(0.1f);
 

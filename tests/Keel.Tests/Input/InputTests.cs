@@ -50,24 +50,23 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
-    public void A_key_counts_as_pressed_once_however_it_repeats_and_typing_lasts_a_frame()
-    {
-        InputQueue.KeyDown(Key.Left);
-        InputQueue.Type("a");
-        InputQueue.Type("b");
-        Assert.Equal((true, true, "ab"), NextKeys());
+    public void A_key_counts_as_released_for_one_frame_however_it_has_repeated()
+{
+InputQueue.KeyDown(Key.Left);
+InputQueue.KeyDown(Key.Left);
+Assert.False(IsReleasedNext());
 
-        InputQueue.KeyDown(Key.Left);
-        Assert.Equal((false, true, ""), NextKeys());
+InputQueue.KeyUp(Key.Left);
+Assert.True(IsReleasedNext());
 
-        InputQueue.KeyUp(Key.Left);
-        Assert.Equal((false, false, ""), NextKeys());
+InputQueue.KeyUp(Key.Left);
+Assert.False(IsReleasedNext());
 
-        (bool, bool, string) NextKeys()
-        {
-            _stage.Step();
-            return (Keyboard.WasPressed(Key.Left), Keyboard.IsDown(Key.Left), Keyboard.TypedText);
-        }
+bool IsReleasedNext()
+{
+_stage.Step();
+return Keyboard.WasReleased(Key.Left);
+}
     }
 
     private Vector2[] NextTouches()

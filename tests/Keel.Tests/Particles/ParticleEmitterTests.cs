@@ -54,7 +54,7 @@ public sealed class ParticleEmitterTests
 
         stage.Run(1);
 
-        Assert.InRange(Vector3.Distance(new Vector3(x, y, 0), CentreOf(Assert.Single(Draw(emitter)))), 0, 0.01f);
+        Near.Equal(new Vector3(x, y, 0), CentreOf(Assert.Single(Draw(emitter))), 0.01f);
     }
 
     [Theory]
@@ -81,7 +81,7 @@ public sealed class ParticleEmitterTests
         var corners = Array.ConvertAll(Assert.Single(Draw(emitter)), corner => corner.Position);
         var size = corners.Aggregate(Vector3.Max) - corners.Aggregate(Vector3.Min);
 
-        Assert.InRange(Vector3.Distance(new Vector3(width, height, depth), size), 0, 0.02f);
+        Near.Equal(new Vector3(width, height, depth), size, 0.02f);
     }
 
     [Fact]

@@ -49,7 +49,7 @@ public sealed class CameraTests : IDisposable
 
         var ray = _camera.ScreenPointToRay(_camera.WorldToScreen(point).XY());
 
-        Assert.Equal(0, Vector3.Distance(point, ray.At(Vector3.Distance(ray.Origin, point))), 0.001f);
+        Near.Equal(point, ray.At(Vector3.Distance(ray.Origin, point)), 0.001f);
     }
 
     [Theory]
@@ -74,7 +74,7 @@ public sealed class CameraTests : IDisposable
         Assert.InRange(Rotations.DegreesBetween(rest, _camera.Transform.Rotation), 0, 0.5f);
         var shaken = _camera.Transform.Position += new Vector3(0.2f, 0.1f, 0);
         _stage.Run(1);
-        Assert.Equal(0, Vector2.Distance(new Vector2(0.5f), _camera.WorldToViewport(target.Position).XY()), 0.001f);
+        Near.Equal(new Vector2(0.5f), _camera.WorldToViewport(target.Position).XY(), 0.001f);
         Assert.Equal((rig.FieldOfView, shaken), (_camera.FieldOfView, _camera.Transform.Position));
 
         if (targetDies)

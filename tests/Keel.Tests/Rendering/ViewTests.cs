@@ -29,11 +29,11 @@ public sealed class ViewTests : IDisposable
         var view = _stage.Add(new MeshView { Material = shared });
 
         var own = view.OwnMaterial()!;
-        own.Properties.Set(tint, own.Properties.GetFloat(tint) + 1);
+        own.Properties.Set(tint, own.Properties.GetVector(tint).X + 1);
         Assert.Same(own, view.OwnMaterial());
         view.SceneObject.DestroyNow();
 
-        Assert.Equal((1f, 2f), (shared.Properties.GetFloat(tint), own.Properties.GetFloat(tint)));
+        Assert.Equal((1f, 2f), (shared.Properties.GetVector(tint).X, own.Properties.GetVector(tint).X));
         Assert.Equal((true, false), (shared.IsAlive(), own.IsAlive()));
     }
 

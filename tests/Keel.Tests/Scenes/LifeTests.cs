@@ -84,7 +84,7 @@ public sealed class LifeTests
         var next = World.Open("next", content);
         Assert.Equal([kept], World.FindAll<Probe>());
         Assert.Equal([next], World.Scenes);
-        Assert.Same(next.Roots[0], World.FindByTag("Hero"));
+        Assert.Same(next.Roots[0], Assert.Single(next.Roots, root => root.Tag == "Hero"));
         Assert.Equal("destroyed", doomed.Calls[^1]);
     }
 

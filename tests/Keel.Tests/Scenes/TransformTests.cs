@@ -15,8 +15,8 @@ public sealed class TransformTests
 
         transform.LocalEuler = new Vector3(x, y, z);
 
-        AssertNear(forward, transform.Forward);
-        AssertNear(up, transform.Up);
+        Near.Equal(forward, transform.Forward, 1e-3f);
+        Near.Equal(up, transform.Up, 1e-3f);
         Assert.Equal(0, Rotations.DegreesBetween(transform.Rotation, Rotations.LookAlong(forward, up)));
         Assert.Equal(0, Rotations.DegreesBetween(transform.Rotation, Rotations.FromEuler(transform.LocalEuler)), 0.2);
     }
@@ -31,16 +31,14 @@ public sealed class TransformTests
 
         child.SetParent(parent);
 
-        AssertNear(new(0, 0, 1), child.LocalPosition);
-        AssertNear(new(12, 0, 0), child.Position);
-        AssertNear(new(10, 20, 30), child.Rotation.ToEuler());
-        AssertNear(new(1, 2, 3), child.WorldScale);
+        Near.Equal(new Vector3(0, 0, 1), child.LocalPosition, 1e-3f);
+        Near.Equal(new Vector3(12, 0, 0), child.Position, 1e-3f);
+        Near.Equal(new Vector3(10, 20, 30), child.Rotation.ToEuler(), 1e-3f);
+        Near.Equal(new Vector3(1, 2, 3), child.WorldScale, 1e-3f);
 
         parent.LocalEuler = Vector3.Zero;
-        AssertNear(new(10, 0, 2), child.Position);
+        Near.Equal(new Vector3(10, 0, 2), child.Position, 1e-3f);
         Assert.Throws<InvalidOperationException>(() => parent.SetParent(child));
     }
 
-    private static void AssertNear(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"{actual} is not {expected}");
 }

@@ -26,7 +26,7 @@ public sealed class FrameTests
             stage.Engine.On(phase, () => calls.Add(phase.ToString()));
         stage.Add(new Probe { Hook = (_, call) => calls.AddRange(call == "start" ? [call] : []) });
         probe.StartRoutine(Steps());
-        Tween.Run(null, 1, _ => calls.Add("tween"));
+        Tween.Value(null, 0, 1, 1, _ => calls.Add("tween"));
         Waits().Forget();
         probe.Destroy();
         stage.Step();

@@ -15,8 +15,8 @@ public sealed class WaitTests
         [
             Wait.Seconds(1, Never),
             Wait.RealSeconds(1, Never),
-            Tween.Run(null, 1, _ => { }).Ended,
-            Tween.Run(null, 1, _ => { }).OnRealTime().Ended,
+            Tween.Value(null, 0, 1, 1, _ => { }).Ended,
+            Tween.Value(null, 0, 1, 1, _ => { }).OnRealTime().Ended,
         ];
 
         Clock.TimeScale = 0;
@@ -104,8 +104,7 @@ public sealed class WaitTests
     {
         using var stage = new Stage();
         var target = new SceneObject("it").Transform;
-        var arrived = false;
-        var ended = target.TweenZ(10, 1).Then(() => arrived = true).Ended;
+        var ended = target.TweenZ(10, 1).Ended;
 
         stage.Run(0.5f);
         target.SceneObject.DestroyNow();
@@ -113,20 +112,19 @@ public sealed class WaitTests
 
         Assert.Equal(7.5f, target.Position.Z, 1e-3);
         Assert.True(ended.IsCompleted);
-        Assert.False(arrived);
     }
 
     [Theory]
-    [InlineData(1, false, 0.25f, 0)]
+    [InlineData(1, false, 0.25f, 0.25f)]
     [InlineData(1, false, 3f, 1)]
-    [InlineData(Tween.Forever, false, 5.75f, 0.25f)]
-    [InlineData(Tween.Forever, true, 5.75f, 0.75f)]
+    [InlineData(Tween.Forever, false, 5.25f, 0.25f)]
+    [InlineData(Tween.Forever, true, 5.25f, 0.75f)]
     [InlineData(2, true, 9f, 0)]
-    public void A_delayed_tween_loops_as_asked(int loops, bool backAndForth, float seconds, float expected)
+    public void A_tween_loops_as_asked(int loops, bool backAndForth, float seconds, float expected)
     {
         using var stage = new Stage();
         var value = 0f;
-        Tween.Run(null, 1, t => value = t).Eased(Ease.Linear).Delayed(0.5f).Looped(loops, backAndForth);
+        Tween.Value(null, 0, 1, 1, t => value = t).Eased(Ease.Linear).Looped(loops, backAndForth);
 
         stage.Run(seconds);
 

@@ -37,7 +37,7 @@ public sealed class DrawingTests : IDisposable
         _stage.Put(new UiImage { Color = new(1, 0, 0) }, group, new() { Size = new(180, 160) });
 
         // The bottom left corner is turned to the bottom right.
-        Assert.True(Vector2.Distance(new(0.75f, -0.5f), List.Vertices[0].Position) < 1e-5f);
+        Near.Equal(new Vector2(0.75f, -0.5f), List.Vertices[0].Position, 1e-5f);
         Assert.Equal(new Color(1, 0, 0, 0.5f).Pack(), List.Vertices[0].Color);
 
         group.Alpha = 0;

@@ -85,7 +85,7 @@ public sealed class RectTests : IDisposable
         (camera.Transform.Position, camera.Transform.LocalEuler) = (new(0, 9, -12), new(19, 30, 0));
         _stage.Step();
 
-        Assert.True(Vector2.Distance(new(1280, 720), camera.WorldToScreen(corner.Position).XY()) < 0.1f);
+        Near.Equal(new Vector2(1280, 720), camera.WorldToScreen(corner.Position).XY(), 0.1f);
         Assert.True(corner.ContainsScreenPoint(new(1082, 522), camera));
         Assert.False(corner.ContainsScreenPoint(new(1078, 522), camera));
 
@@ -93,7 +93,9 @@ public sealed class RectTests : IDisposable
         _stage.Step();
 
         Assert.Null(_stage.Canvas.DrawnThrough);
-        Assert.True(corner.ContainsScreenPoint(new(1082, 522)));
-        Assert.False(corner.ContainsScreenPoint(new(1078, 522)));
+        Assert.True(Covers(new(1082, 522)));
+Assert.False(Covers(new(1078, 522)));
+
+bool Covers(Vector2 pixel) => corner.TryScreenToLocal(pixel, out var local) && corner.Rect.Contains(local);
     }
 }

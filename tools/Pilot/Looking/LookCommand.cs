@@ -42,7 +42,7 @@ internal sealed class LookCommand : Command
             {
                 return Run(given);
             }
-            catch (Exception error) when (error is DesktopException or FormatException or KeyNotFoundException)
+            catch (Exception error) when (error is DesktopException or FormatException or MissingContentException)
             {
                 Console.Error.WriteLine(error.Message);
                 return 1;

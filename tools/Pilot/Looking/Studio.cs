@@ -2,6 +2,7 @@ using Keel.Animation;
 using Keel.Desktop;
 using Keel.Rendering;
 using Keel.Ui;
+using Pilot.Hosting;
 
 namespace Pilot.Looking;
 
@@ -12,19 +13,13 @@ internal sealed class Studio : IDisposable
 
     private static readonly Vector3 s_openWater = new(0, 0, 20);
 
-    private readonly DirectoryInfo _dataFolder = Directory.CreateTempSubdirectory("vantry-look-");
+    private readonly SaveFolder _save = new();
     private readonly Engine _engine;
     private readonly DesktopHost _host;
 
     public Studio(Vector2 size)
     {
-        _engine = new Engine(
-            new EngineOptions
-            {
-                DataFolder = _dataFolder.FullName,
-                ContentFolder = Path.Combine(AppContext.BaseDirectory, "content"),
-            }
-        );
+        _engine = _save.StartEngine();
         ConsoleOutput.Attach();
         _host = new DesktopHost(
             new DesktopOptions
@@ -68,18 +63,14 @@ internal sealed class Studio : IDisposable
     {
         _host.Dispose();
         _engine.Dispose();
-        _dataFolder.Delete(recursive: true);
+        _save.Dispose();
     }
 
-    private static T Load<T>(string address)
-        where T : Asset =>
-        AssetStore.Current.Load<T>(address).Block()
-        ?? throw new KeyNotFoundException($"There is no {typeof(T).Name} at \"{address}\".");
 
     /// <summary>Returns the subject if it is a thing in the world, which a camera can be pointed at.</summary>
     private static SceneObject? SetUp(string address, LookRequest request)
     {
-        var template = Load<Template>(address);
+        var template = AssetStore.Current.Require<Template>(address);
         var isInterface = template.Root.Transform is UiRect;
         if (!isInterface && (!Path.HasExtension(address) || template.Root.GetInChildren<Camera>() is not null))
         {
@@ -94,7 +85,7 @@ internal sealed class Studio : IDisposable
         var subject = template.Instantiate(isInterface ? AddCanvas() : null);
         subject.SetActive(true);
         if (request.Clip != "")
-            subject.Add(new ClipRunner { Clips = [Load<Clip>(request.Clip)] });
+            subject.Add(new ClipRunner { Clips = [AssetStore.Current.Require<Clip>(request.Clip)] });
         if (isInterface)
             return null;
 
@@ -106,7 +97,7 @@ internal sealed class Studio : IDisposable
     private static void AddBackdrop(string sea)
     {
         if (sea != "")
-            Load<Template>($"environment/{sea}/stage_{sea}.prefab").Instantiate();
+            AssetStore.Current.Require<Template>($"environment/{sea}/stage_{sea}.prefab").Instantiate();
         else
             new SceneObject("Camera") { Tag = Camera.MainTag }.Add(
                 new Camera { Background = new(0.42f, 0.56f, 0.64f) }

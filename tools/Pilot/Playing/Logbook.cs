@@ -26,7 +26,7 @@ public sealed class Logbook
             _notes.Lull = 0;
 
         if (sight >= Sight.Defeat && !_notes.Written)
-            Write(battle, won: sight != Sight.Defeat, (float)ship.CurrentHealthPoints / ship.MaxHealthPoints);
+            Write(battle, won: sight != Sight.Defeat, ship.HealthShare);
     }
 
     private void TakeNotes(BattleManager battle)

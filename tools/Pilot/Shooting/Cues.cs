@@ -1,6 +1,5 @@
 using Pilot.Playing;
 using ProjectRuntime.Battle;
-using ProjectRuntime.Battle.Effects;
 using ProjectRuntime.FeatureBased.Scenes.ScTutorial.UI;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Screens;

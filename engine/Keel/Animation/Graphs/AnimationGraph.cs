@@ -24,8 +24,8 @@ public sealed class AnimationGraph : IStepped
     bool IStepped.IsListed { get; set; }
 
     /// <summary>Binds the graph to the objects that <paramref name="target"/> animates.</summary>
-    public AnimationOutput CreateOutput(string name, Performer target) =>
-        _output = new AnimationOutput(name, target ?? throw new ArgumentNullException(nameof(target)));
+    public AnimationOutput CreateOutput(Performer target) =>
+        _output = new AnimationOutput(target ?? throw new ArgumentNullException(nameof(target)));
 
     public LayerMixer CreateMixer(int inputs) => new(this, inputs);
 

@@ -3,9 +3,8 @@ namespace Keel.Animation;
 /// <summary>Where an <see cref="AnimationGraph"/> meets the objects that it poses.</summary>
 public sealed class AnimationOutput
 {
-    internal AnimationOutput(string name, Performer target) => (Name, Target) = (name, target);
+    internal AnimationOutput(Performer target) => Target = target;
 
-    public string Name { get; }
 
     /// <summary>While it is disabled, nothing is posed.</summary>
     public Performer Target { get; }

@@ -4,12 +4,11 @@ namespace Keel.Animation;
 public sealed class LayerMixer
 {
     private readonly AnimationGraph _graph;
-    private bool _destroyed;
 
     internal LayerMixer(AnimationGraph graph, int inputs) =>
         (_graph, Inputs) = (graph, new (ClipPlayer?, float)[inputs]);
 
-    public bool IsValid => !_destroyed && _graph.IsValid;
+    public bool IsValid =>  _graph.IsValid;
 
     internal (ClipPlayer? Player, float Weight)[] Inputs { get; }
 
@@ -31,5 +30,4 @@ public sealed class LayerMixer
 
     public void Disconnect(int input) => Inputs[input] = default;
 
-    public void Destroy() => _destroyed = true;
 }

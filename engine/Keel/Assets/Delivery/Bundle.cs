@@ -22,7 +22,7 @@ public sealed class Bundle : IDisposable
                 _ = zip.Entries;
                 return new Bundle(zip);
             }
-            catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
+            catch (Exception error) when (error is InvalidDataException || error.IsFileError())
             {
                 return null;
             }

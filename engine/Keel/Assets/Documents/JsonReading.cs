@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Keel;
@@ -6,7 +7,7 @@ namespace Keel;
 internal static class JsonReading
 {
     public static JsonElement? Find(this JsonElement owner, string key) =>
-        owner.TryGetProperty(key, out var value) && value.ValueKind != JsonValueKind.Null ? value : null;
+        owner.ValueKind == JsonValueKind.Object && owner.TryGetProperty(key, out var value) && value.ValueKind != JsonValueKind.Null ? value : null;
 
     public static string? Text(this JsonElement owner, string key) => owner.Find(key)?.GetString();
 
@@ -17,7 +18,7 @@ internal static class JsonReading
     /// <summary>JSON has no infinite numbers, so those are written as text.</summary>
     public static double Number(this JsonElement value) =>
         value.ValueKind == JsonValueKind.String
-            ? double.Parse(value.GetString()!, System.Globalization.CultureInfo.InvariantCulture)
+            ? double.Parse(value.GetString()!, CultureInfo.InvariantCulture)
             : value.GetDouble();
 
     /// <summary>Up to four numbers; the rest are 0.</summary>

@@ -33,7 +33,7 @@ public sealed class VisibilityGroup : IDisposable
     private static List<VisibilityGroup> CreateList()
     {
         var groups = new List<VisibilityGroup>();
-        Engine.Current.On(FramePhase.Layout, () => ReportAll(groups));
+        Engine.Current.On(FramePhase.Cameras, () => ReportAll(groups));
         return groups;
     }
 

@@ -23,9 +23,7 @@ public sealed class PropertyBlock
 
     public void Set(ShaderProperty property, Texture? value) => _values[property] = (default, value);
 
-    public float GetFloat(ShaderProperty property) => GetVector(property).X;
 
-    public Color GetColor(ShaderProperty property) => Color.From(GetVector(property));
 
     /// <summary>Zero when it is not set.</summary>
     public Vector4 GetVector(ShaderProperty property) => FindVector(property) ?? default;

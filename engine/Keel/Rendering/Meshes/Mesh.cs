@@ -38,9 +38,6 @@ public sealed class Mesh : Asset, IBakedAsset<Mesh>
     public static Mesh Read(AssetSource source) =>
         Gltf.ReadMesh(
             source.Bytes,
-            source.Details.ValueKind == System.Text.Json.JsonValueKind.Object
-            && source.Details.TryGetProperty("mesh", out var index)
-                ? index.GetInt32()
-                : 0
+            source.Details.Find("mesh")?.GetInt32() ?? 0
         );
 }

@@ -11,8 +11,6 @@ public sealed class Sprite(Texture texture, Rect region) : Asset, IBakedAsset<Sp
     /// <summary>Texels at the left, bottom, right and top that nine-slicing does not stretch.</summary>
     public Vector4 Border { get; init; }
 
-    /// <summary>From 0 to 1 across the region.</summary>
-    public Vector2 Pivot { get; init; } = new(0.5f);
 
     /// <summary>Texels to one unit of a canvas.</summary>
     public float TexelsPerUnit { get; init; } = 1f;
@@ -27,22 +25,16 @@ public sealed class Sprite(Texture texture, Rect region) : Asset, IBakedAsset<Sp
     public Rect Uv => new(Region.Min / Texture.Size, Region.Size / Texture.Size);
 
     /// <summary>
-    /// The one dependency is the texture. The details give "region" as x, y, width and height, and may give "border",
-    /// "pivot" and "texelsPerUnit".
+    /// The one dependency is the texture. The details give "region" as x, y, width and height, and may give "border"
+    /// and "texelsPerUnit".
     /// </summary>
     public static Sprite Read(AssetSource source)
     {
-        var region = Numbers("region")!;
-        return new Sprite(source.Dependency<Texture>(), new Rect(region[0], region[1], region[2], region[3]))
-        {
-            Border = Numbers("border") is { } border ? new Vector4(border) : default,
-            Pivot = Numbers("pivot") is { } pivot ? new Vector2(pivot) : new Vector2(0.5f),
-            TexelsPerUnit = source.Details.TryGetProperty("texelsPerUnit", out var density) ? density.GetSingle() : 1f,
-        };
-
-        float[]? Numbers(string name) =>
-            source.Details.TryGetProperty(name, out var list)
-                ? [.. list.EnumerateArray().Select(number => number.GetSingle())]
-                : null;
+        var region = source.Details.GetProperty("region").Vector();
+return new Sprite(source.Dependency<Texture>(), new Rect(region.X, region.Y, region.Z, region.W))
+{
+Border = source.Details.Find("border")?.Vector() ?? default,
+TexelsPerUnit = source.Details.Find("texelsPerUnit")?.GetSingle() ?? 1f,
+};
     }
 }

@@ -1,4 +1,4 @@
-using System.Text.Json;
+using System.Buffers.Binary;
 using StbImageSharp;
 
 namespace Keel.Rendering;
@@ -42,8 +42,8 @@ public class Texture : Asset, IBakedAsset<Texture>
         return new Texture(image.Width, image.Height, image.Data)
         {
             _file = source.Bytes,
-            Repeats = Switch(source.Details, "repeats") ?? false,
-            HasMipmaps = Switch(source.Details, "mipmaps") ?? true,
+            Repeats = source.Details.Find("repeats")?.GetBoolean() ?? false,
+            HasMipmaps = source.Details.Find("mipmaps")?.GetBoolean() ?? true,
         };
     }
 
@@ -64,8 +64,7 @@ public class Texture : Asset, IBakedAsset<Texture>
         if (IsGrey)
             return Color.From(new Vector4(new Vector3(Pixels[at] / 255f), 1));
 
-        var texel = Pixels.Slice(at * 4, 4);
-        return Color.From(new Vector4(texel[0], texel[1], texel[2], texel[3]) / 255f);
+        return Color.Unpack(BinaryPrimitives.ReadUInt32LittleEndian(Pixels[(at * 4)..]));
     }
 
     /// <summary>The blend of the four texels round a texture coordinate.</summary>
@@ -91,10 +90,6 @@ public class Texture : Asset, IBakedAsset<Texture>
         return image;
     }
 
-    private static bool? Switch(JsonElement details, string name) =>
-        details.ValueKind == JsonValueKind.Object && details.TryGetProperty(name, out var value)
-            ? value.GetBoolean()
-            : null;
 
     private static void Premultiply(Span<byte> rgba)
     {

@@ -42,17 +42,16 @@ public sealed class UiScrollView : UiComponent, IPressTarget, IDragTarget, IWhee
     [Transient]
     public float HorizontalPosition
     {
-        get => GetProgress(UiAxis.Horizontal);
-        set => SetProgress(UiAxis.Horizontal, value);
+        get => Travel() is { Range.X: > 0f } travel ? travel.Travelled.X / travel.Range.X : 0f;
+set
+{
+UiSystem.Current.Layouts.Settle();
+var (travelled, range) = Travel();
+Content?.AnchoredPosition += new Vector2(travelled.X - range.X * value, 0f);
+Velocity = Vector2.Zero;
+}
     }
 
-    /// <summary>0 with the content's bottom in view, 1 with its top.</summary>
-    [Transient]
-    public float VerticalPosition
-    {
-        get => GetProgress(UiAxis.Vertical);
-        set => SetProgress(UiAxis.Vertical, value);
-    }
 
     private UiRect? Viewport => Content?.Parent as UiRect;
 
@@ -159,17 +158,5 @@ public sealed class UiScrollView : UiComponent, IPressTarget, IDragTarget, IWhee
         return (Vector2.Clamp(travelled, Vector2.Zero, range) - travelled) * FreeAxes;
     }
 
-    private float GetProgress(UiAxis axis)
-    {
-        var (travelled, range) = Travel();
-        return range[(int)axis] > 0f ? travelled[(int)axis] / range[(int)axis] : 0f;
-    }
 
-    private void SetProgress(UiAxis axis, float progress)
-    {
-        UiSystem.Current.Layouts.Settle();
-        var (travelled, range) = Travel();
-        Content?.AnchoredPosition += Vector2.Zero.WithElement((int)axis, (travelled - range * progress)[(int)axis]);
-        Velocity = Vector2.Zero;
-    }
 }

@@ -10,7 +10,7 @@ internal sealed class PointerRouter(UiSystem system)
     private const float DragThreshold = 10f;
 
     private readonly Dictionary<long, UiPointer> _fingers = [];
-    private readonly UiPointer _mouse = new() { Finger = InputQueue.MouseFinger };
+    private readonly UiPointer _mouse = new();
     private List<SceneObject> _hovered = [];
     private List<SceneObject> _hoveredBefore = [];
     private bool _mouseInWindow;
@@ -73,11 +73,7 @@ internal sealed class PointerRouter(UiSystem system)
     private void Press(long finger, Vector2 position)
     {
         var pointer = _fingers[finger] = new UiPointer
-        {
-            Finger = finger,
-            Position = position,
-            PressPosition = position,
-        };
+        { Position = position, PressPosition = position };
         var hit = HitOf(pointer);
         pointer.PressTarget = Bubble(hit, UiPointerEvent.Down);
         pointer.ClickTarget = Bubble(hit, UiPointerEvent.Click);

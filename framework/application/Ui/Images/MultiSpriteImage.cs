@@ -1,6 +1,5 @@
 using Keel.Rendering;
 using Keel.Ui;
-using KoDebugger;
 
 namespace TarnRuntime.Ui;
 

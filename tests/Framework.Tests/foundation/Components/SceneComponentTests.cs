@@ -58,7 +58,7 @@ public sealed class SceneComponentTests
         box.Enabled = false;
         box.Enabled = true;
 
-        Assert.Equal(0, Vector3.Distance(new(scale), model.Transform.LocalScale), 1e-4);
+        Near.Equal(new Vector3(scale), model.Transform.LocalScale, 1e-4f);
     }
 
     [Theory]

@@ -65,6 +65,6 @@ public sealed class ValueExtensionsTests
     {
         var turned = new Vector3(1, 0, 3).Rotate(pivot: new(1, 0, 1), rotation: new(0, 90, 0));
 
-        Assert.True(Vector3.Distance(new(3, 0, 1), turned) < 1e-5f);
+        Near.Equal(new Vector3(3, 0, 1), turned, 1e-5f);
     }
 }

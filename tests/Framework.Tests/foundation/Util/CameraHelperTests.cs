@@ -34,12 +34,8 @@ public sealed class CameraHelperTests
         );
 
         Assert.Equal(onScreen, isOnScreen);
-        Assert.Equal(0, Vector3.Distance(new(left, up, 0), position), 0.01);
+        Near.Equal(new Vector3(left, up, 0), position, 0.01f);
         Assert.Equal(degrees, rotation.ToEuler().Z, 0.01);
-        Assert.Equal(
-            0,
-            Vector3.Distance(new(x * 50, y * 50, 0), CameraHelper.GetUiPosition(camera, canvas, target)),
-            0.01
-        );
+        Near.Equal(new Vector3(x * 50, y * 50, 0), CameraHelper.GetUiPosition(camera, canvas, target), 0.01f);
     }
 }

@@ -1,5 +1,5 @@
 using Keel.Particles;
-using ProjectRuntime.Battle.Effects;
+using ProjectRuntime.Battle;
 
 namespace Game.Tests.Battle;
 

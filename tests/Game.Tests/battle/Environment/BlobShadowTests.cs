@@ -39,6 +39,6 @@ public sealed class BlobShadowTests
         if (alpha is null)
             return;
         Assert.Equal(alpha.Value, disc.InnerColor!.Value.A, 0.001f);
-        Assert.Equal(0, Vector3.Distance(new Vector3(x, 1.1f, z), disc.Transform.Position), 0.001f);
+        Near.Equal(new Vector3(x, 1.1f, z), disc.Transform.Position, 0.001f);
     }
 }

@@ -15,7 +15,7 @@ public sealed class SectionSceneryTests
         using var stage = ContentStage.OfGame();
         var sections = Enumerable
             .Range(1, 7)
-            .SelectMany(id => AssetStore.Current.Load<MissionData>(BattleAddresses.Mission(id)).Block()!.SectionIds);
+            .SelectMany(id => AssetStore.Current.Require<MissionData>(BattleAddresses.Mission(id)).SectionIds);
 
         Assert.All(
             sections,

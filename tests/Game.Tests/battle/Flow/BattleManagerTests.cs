@@ -30,7 +30,7 @@ public sealed class BattleManagerTests
         Assert.Equal((false, true, false), (first.IsAlive(), stage.Player.IsAttacking, battle.BattleEnded));
 
         stage.WinUntil(() => battle.BattleEnded);
-        Assert.Contains(Shell.RecordedSdk.Tracked("Mission1Won"), stage.Sdk.Calls);
+        Assert.Contains(RecordedSdk.Tracked("Mission1Won"), stage.Sdk.Calls);
     }
 
     [Fact]
@@ -49,7 +49,7 @@ public sealed class BattleManagerTests
 
         Assert.Empty(battle.Enemies);
         Assert.Single(stage.Sdk.Calls, call => call.Contains("mission_complete"));
-        Assert.Contains(Shell.RecordedSdk.Tracked("Mission1Lost"), stage.Sdk.Calls);
+        Assert.Contains(RecordedSdk.Tracked("Mission1Lost"), stage.Sdk.Calls);
     }
 
     [Theory]

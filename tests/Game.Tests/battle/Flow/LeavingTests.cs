@@ -1,7 +1,6 @@
 using System.Reflection;
 using Game.Tests.Shell;
 using ProjectRuntime.Battle;
-using ProjectRuntime.Battle.Effects;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Scenes;
 using TarnRuntime.AnimationSystems.SkillSystem.Data;

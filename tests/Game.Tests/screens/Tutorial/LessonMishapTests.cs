@@ -183,7 +183,7 @@ public sealed class LessonMishapTests
 
         Assert.IsType<ScHome>(SceneManager.Instance.CurrentScene);
         Assert.Equal((1, null), (Clock.TimeScale, World.Find<PnlTutorial>()));
-        stage.Await(SceneManager.Instance.LoadSceneAsync<ScBattle, int>(pupil.Lesson.MissionId));
+        stage.Await(ScBattle.OpenAsync(pupil.Lesson.MissionId));
         stage.RunUntil(() => World.Find<PnlTutorial>() is not null);
     }
 

@@ -1,5 +1,4 @@
 using ProjectRuntime.Battle;
-using ProjectRuntime.Managers;
 using ProjectRuntime.Tutorial;
 
 namespace Game.Tests.Screens;
@@ -29,7 +28,7 @@ public sealed class LessonTests
         pupil.AssertCompleted();
         pupil.AssertFightIsOn();
 
-        pupil.Stage.Await(SceneManager.Instance.LoadSceneAsync<ScBattle, int>(pupil.Lesson.MissionId));
+        pupil.Stage.Await(ScBattle.OpenAsync(pupil.Lesson.MissionId));
         Assert.Empty(World.FindAll<BattleTutorial>());
     }
 

@@ -143,7 +143,7 @@ public sealed class MapTests : IDisposable
         foreach (var (node, next) in _map.MissionNodes.Zip(_map.MissionNodes.Skip(1)))
         {
             var end = node.ConnectorBody.PointToWorld(Vector3.UnitX * node.ConnectorBody.Size.X);
-            Assert.Equal(0, Vector3.Distance(end, next.ConnectorLeft.Position), 0.05f);
+            Near.Equal(end, next.ConnectorLeft.Position, 0.05f);
         }
     }
 
@@ -167,7 +167,7 @@ public sealed class MapTests : IDisposable
     {
         Settings.CompletedMissions = [.. Enumerable.Range(1, cleared)];
         Settings.LastViewedMissionUnlock = lastViewed;
-        _stage.Await(SceneManager.Instance.LoadSceneAsync<ScHome, ScHome.AfterLoad>(ScHome.AfterLoad.None));
+        _stage.Await(ScHome.OpenAsync());
         _map = _stage.WaitFor<PnlMissionSelect>();
         _stage.Run(1.1f);
     }

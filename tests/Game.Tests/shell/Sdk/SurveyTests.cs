@@ -19,7 +19,7 @@ public sealed class SurveyTests : IDisposable
         SurveyManager.OnSurveySubmittedFail += () =>
             _outcomes.Add($"failure {SettingsManager.Instance.SurveyCompleted}");
 
-        _stage.Await(SceneManager.Instance.LoadSceneAsync<ScHome, ScHome.AfterLoad>(ScHome.AfterLoad.Survey));
+        _stage.Await(ScHome.OpenAsync(ScHome.AfterLoad.Survey));
         _form = _stage.WaitFor<SurveyForm>();
         _stage.Run(1);
     }

@@ -31,7 +31,7 @@ public sealed class TooltipTests : IDisposable
         _stage.Step();
 
         var expected = new Vector2(40, 20) + new Vector2(right, up) * (rect.Size + new Vector2(200)) / 2;
-        Assert.Equal(0, Vector2.Distance(expected, rect.LocalPosition.XY()), 0.1);
+        Near.Equal(expected, rect.LocalPosition.XY(), 0.1f);
     }
 
     [Theory]
@@ -49,7 +49,7 @@ public sealed class TooltipTests : IDisposable
         var rect = _stage.Await(Show(alignment))!.UiRect;
         _stage.Step();
 
-        Assert.Equal(0, Vector2.Distance(corner * (new Vector2(1920) - rect.Size) / 2, rect.LocalPosition.XY()), 0.1);
+        Near.Equal(corner * (new Vector2(1920) - rect.Size) / 2, rect.LocalPosition.XY(), 0.1f);
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using ProjectRuntime.FeatureBased.Analytics;
 using Publisher;
 using Publisher.Offline;
 
-namespace Game.Tests.Shell;
+namespace Game.Tests;
 
 /// <summary>The offline stand-in, with every request that the game makes of it written down.</summary>
 public sealed class RecordedSdk(OfflineTrouble? trouble = null) : IPublisherSdk

@@ -1,0 +1,3 @@
+namespace ProjectRuntime.Battle;
+
+public sealed class LevelDataReloadSpeedUp : LevelDataSpeedUp;
