@@ -1,4 +1,3 @@
-using ProjectRuntime;
 using ProjectRuntime.Battle;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Screens;
