@@ -86,7 +86,6 @@ public sealed class DesktopHost : IDisposable
         return _renderer.CaptureScreen();
     }
 
-
     /// <summary>Resizes the window as a player would. The interface follows in the next frame.</summary>
     public void Resize(Vector2 size)
     {

@@ -14,5 +14,4 @@ public sealed record EngineOptions
 
     /// <summary>Seeds <see cref="Dice.Shared"/>.</summary>
     public int Seed { get; init; }
-
 }

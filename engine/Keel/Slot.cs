@@ -12,7 +12,6 @@ public sealed class Slot<T>(Func<T> create)
     public Slot()
         : this(static () => default!) { }
 
-
     public T Value
     {
         get

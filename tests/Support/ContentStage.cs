@@ -23,8 +23,7 @@ public class ContentStage : Stage
 
     /// <summary>Loads an asset that must exist, without running a frame.</summary>
     public T Load<T>(string address)
-        where T : Asset =>
-        Assets.Require<T>(address);
+        where T : Asset => Assets.Require<T>(address);
 
     public SceneObject Instantiate(string address, Transform? parent = null) =>
         Load<Template>(address).Instantiate(parent);

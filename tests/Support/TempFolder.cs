@@ -6,8 +6,8 @@ public sealed class TempFolder : IDisposable
     public string Path { get; } = Directory.CreateTempSubdirectory("vantry-").FullName;
 
     public void Dispose()
-{
-if (Directory.Exists(Path))
-Directory.Delete(Path, recursive: true);
-}
+    {
+        if (Directory.Exists(Path))
+            Directory.Delete(Path, recursive: true);
+    }
 }

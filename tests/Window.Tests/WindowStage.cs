@@ -12,8 +12,8 @@ public sealed class WindowStage : ContentStage
     public static readonly Color Blue = new(0, 0, 1);
 
     public WindowStage(bool sound = false)
-: base(dataFolder: null, SeedUnlessSkipped())
-{
+        : base(dataFolder: null, SeedUnlessSkipped())
+    {
         Host = new DesktopHost(
             new DesktopOptions
             {
@@ -59,7 +59,8 @@ public sealed class WindowStage : ContentStage
 
     /// <summary>Adds a square graphic in the middle of its parent.</summary>
     public static T AddGraphic<T>(T graphic, Transform parent, float side)
-        where T : UiGraphic => UiRect.Create(typeof(T).Name, parent, new() { Size = new Vector2(side) }).SceneObject.Add(graphic);
+        where T : UiGraphic =>
+        UiRect.Create(typeof(T).Name, parent, new() { Size = new Vector2(side) }).SceneObject.Add(graphic);
 
     public Texture Shoot()
     {
@@ -92,12 +93,12 @@ public sealed class WindowStage : ContentStage
     {
         Host.Dispose();
         base.Dispose();
-}
+    }
 
-// The skip has to come before the base class starts an engine: nobody disposes of a stage whose constructor threw.
-private static int SeedUnlessSkipped()
-{
-VirtualDisplay.SkipIfAbsent();
-return 1;
-}
+    // The skip has to come before the base class starts an engine: nobody disposes of a stage whose constructor threw.
+    private static int SeedUnlessSkipped()
+    {
+        VirtualDisplay.SkipIfAbsent();
+        return 1;
+    }
 }

@@ -11,7 +11,6 @@ public static class Physics
     /// <summary>The layers with which <paramref name="layer"/> makes contacts, as the content's settings say.</summary>
     public static LayerSet CollidingWith(Layer layer) => CollisionSpace.Current.Matrix[layer.Index];
 
-
     /// <summary>The nearest hit.</summary>
     public static RayHit? CastRay(Ray ray, LayerSet layers, float maxDistance = float.PositiveInfinity) =>
         Cast(CollisionSpace.Current.Search(layers, null, ray), ray, 0, maxDistance, null);

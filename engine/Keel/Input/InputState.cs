@@ -8,7 +8,7 @@ internal sealed class InputState
     private readonly Queue<InputEvent> _queue = new();
     private readonly List<Touch> _down = [];
     private readonly List<long> _pressedThisFrame = [];
-private readonly HashSet<Key> _heldKeys = [];
+    private readonly HashSet<Key> _heldKeys = [];
 
     private InputState() => Engine.Current.On(FramePhase.Events, Step);
 
@@ -52,7 +52,7 @@ private readonly HashSet<Key> _heldKeys = [];
             case InputEventKind.FingerMove or InputEventKind.FingerUp or InputEventKind.FingerCancel:
                 return Follow(input);
             case InputEventKind.KeyDown:
-_heldKeys.Add(input.Key);
+                _heldKeys.Add(input.Key);
                 break;
             case InputEventKind.KeyUp when _heldKeys.Remove(input.Key):
                 ReleasedKeys.Add(input.Key);

@@ -27,7 +27,6 @@ public static class Rotations
         );
     }
 
-
     /// <summary>Points z along <paramref name="forward"/>, upright. No direction gives no rotation.</summary>
     public static Quaternion LookAlong(Vector3 forward) => LookAlong(forward, Vector3.UnitY);
 

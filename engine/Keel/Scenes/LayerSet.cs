@@ -17,5 +17,4 @@ public readonly record struct LayerSet(int Bits)
     public bool Contains(Layer layer) => (Bits & 1 << layer.Index) != 0;
 
     public LayerSet With(Layer layer) => new(Bits | 1 << layer.Index);
-
 }

@@ -64,7 +64,6 @@ public static class World
     /// <summary>The first active object of that name.</summary>
     public static SceneObject? FindByName(string name) => FindAll<Transform>().Find(t => t.Name == name)?.SceneObject;
 
-
     internal static void DestroyEverything()
     {
         Open("");

@@ -8,7 +8,6 @@ public sealed class Curve(params IEnumerable<CurveKey> keys)
 
     public IReadOnlyList<CurveKey> Keys => _keys;
 
-
     public static Curve Constant(float value) => new(new CurveKey(0, value));
 
     /// <summary>Straight lines through (time, value) points in rising time.</summary>

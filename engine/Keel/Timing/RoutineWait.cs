@@ -8,7 +8,6 @@ public abstract class RoutineWait
     /// <summary>Game time, which stands still in a pause.</summary>
     public static RoutineWait Seconds(float seconds) => new Timed(seconds);
 
-
     private sealed class Timed(float seconds) : RoutineWait
     {
         private readonly double _end = Engine.Current.Clock.Time + seconds;

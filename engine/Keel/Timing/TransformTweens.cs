@@ -17,7 +17,6 @@ public static class TransformTweens
         public Tween TweenLocalZ(float to, float seconds) =>
             Tween.Value(t, t.LocalPosition.Z, to, seconds, z => t.LocalPosition = t.LocalPosition with { Z = z });
 
-
         public Tween TweenScaleX(float to, float seconds) =>
             Tween.Value(t, t.LocalScale.X, to, seconds, x => t.LocalScale = t.LocalScale with { X = x });
     }

@@ -36,21 +36,17 @@ public sealed class Tween
     /// <summary>Completes when the tween ends, for whatever reason.</summary>
     public Task Ended => IsRunning ? (_ended ??= new()).Task : Task.CompletedTask;
 
-
     public static Tween Value(KeelObject? target, float from, float to, float seconds, Action<float> apply) =>
         new(target, seconds, t => apply(float.Lerp(from, to, t)));
 
     public static Tween Value(KeelObject? target, Vector3 from, Vector3 to, float seconds, Action<Vector3> apply) =>
         new(target, seconds, t => apply(Vector3.Lerp(from, to, t)));
 
-
     public Tween Eased(Ease ease)
     {
         _ease = ease;
         return this;
     }
-
-
 
     /// <summary>Plays <paramref name="count"/> times in all, every second time backwards if asked.</summary>
     public Tween Looped(int count, bool backAndForth = false)
@@ -64,7 +60,6 @@ public sealed class Tween
         _realTime = realTime;
         return this;
     }
-
 
     /// <summary>Ends the tween where it is.</summary>
     public void Stop()
@@ -114,9 +109,9 @@ public sealed class Tween
         var t = finished ? 1 : (float)(_elapsed / _duration - loop);
         if (_backAndForth && loop % 2 == 1)
             t = 1 - t;
-        _apply( _ease.Apply(t));
+        _apply(_ease.Apply(t));
 
         if (finished)
- Stop();
+            Stop();
     }
 }

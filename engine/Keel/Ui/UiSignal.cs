@@ -7,8 +7,6 @@ public sealed class UiSignal
 
     public void Add(Action listener) => _listeners += listener;
 
-
-
     /// <summary>Makes a listener the only one.</summary>
     public void Replace(Action listener) => _listeners = listener;
 

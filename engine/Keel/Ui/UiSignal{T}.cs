@@ -7,7 +7,6 @@ public sealed class UiSignal<T>
 
     public void Add(Action<T> listener) => _listeners += listener;
 
-
     public void Clear() => _listeners = null;
 
     /// <summary>Makes a listener the only one.</summary>

@@ -31,9 +31,9 @@ public static partial class ResourceDownloader
     {
         var store = AssetStore.Current;
         await Wait.Worker();
-var size = store.GetDownloadSize(labels);
-await Wait.MainThread();
-return size;
+        var size = store.GetDownloadSize(labels);
+        await Wait.MainThread();
+        return size;
     }
 
     /// <summary>Brings the catalogue up to date, then answers what <see cref="DownloadAllAssetsAsync"/> would fetch.</summary>

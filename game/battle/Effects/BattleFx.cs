@@ -1,4 +1,3 @@
-
 namespace ProjectRuntime.Battle;
 
 /// <summary>The usual way to show an effect that a template may or may not name.</summary>

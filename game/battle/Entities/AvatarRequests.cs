@@ -7,7 +7,8 @@ internal static class AvatarRequests
 {
     extension(VantryAvatarUnitController avatar)
     {
-        public void Play(AnimationType type, float speed = 1) => avatar.PlayAsync(type, speed, isLooped: false).Forget();
+        public void Play(AnimationType type, float speed = 1) =>
+            avatar.PlayAsync(type, speed, isLooped: false).Forget();
 
         public void Loop(AnimationType type) => avatar.PlayAsync(type, 1, isLooped: true).Forget();
 

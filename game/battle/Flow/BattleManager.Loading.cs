@@ -23,7 +23,13 @@ public sealed partial class BattleManager
             if (!IsLive)
                 return;
 
-            SpawnEnemyAsync(spawn.UnitId, map.GetSpawnPointPosition(spawn.SpawnId), map.Transform, spawnAnimation: false).Forget();
+            SpawnEnemyAsync(
+                    spawn.UnitId,
+                    map.GetSpawnPointPosition(spawn.SpawnId),
+                    map.Transform,
+                    spawnAnimation: false
+                )
+                .Forget();
             await Wait.NextFrame();
         }
 

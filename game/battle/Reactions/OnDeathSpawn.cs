@@ -11,6 +11,8 @@ public sealed class OnDeathSpawn : OnDeathAction
     public override void Activate()
     {
         if (Dice.Shared.Range(0f, 100f) <= ChanceToSpawn)
-            BattleManager.Current.SpawnEnemyAsync(ToSpawnId, Transform.Position, Transform.Parent, spawnAnimation: true).Forget();
+            BattleManager
+                .Current.SpawnEnemyAsync(ToSpawnId, Transform.Position, Transform.Parent, spawnAnimation: true)
+                .Forget();
     }
 }

@@ -35,7 +35,12 @@ public sealed class SectionEnemySpawner
             await Wait.Seconds(delay);
         if (map.IsAlive())
             BattleManager
-                .Current.SpawnEnemyAsync(unitId, map.GetSpawnPointPosition(spawnId), map.Transform, spawnAnimation: true)
+                .Current.SpawnEnemyAsync(
+                    unitId,
+                    map.GetSpawnPointPosition(spawnId),
+                    map.Transform,
+                    spawnAnimation: true
+                )
                 .Forget();
     }
 }

@@ -74,9 +74,7 @@ public sealed partial class BattleUiManager
     {
         var (mission, settings) = (battle.MissionData, SettingsManager.Instance);
         var inTime = victory && battle.GameTimeElapsed <= mission.Trial2Arg;
-        var inHealth =
-            victory
-            && battle.Player?.Damageable.HealthShare >= mission.Trial3Arg / 100f;
+        var inHealth = victory && battle.Player?.Damageable.HealthShare >= mission.Trial3Arg / 100f;
 
         if (inTime)
         {
@@ -93,12 +91,13 @@ public sealed partial class BattleUiManager
         settings.SetTrialStatus(mission.MissionId, [victory, inTime, inHealth]);
     }
 
-    private static Task LoadNextSceneAsync(PnlPostBattle.PanelOutcome outcome, int missionId) => outcome switch
+    private static Task LoadNextSceneAsync(PnlPostBattle.PanelOutcome outcome, int missionId) =>
+        outcome switch
         {
             PnlPostBattle.PanelOutcome.GoToScHome => ScHome.OpenAsync(),
             PnlPostBattle.PanelOutcome.GoToScHomeAndShowSurvey => ScHome.OpenAsync(ScHome.AfterLoad.Survey),
             PnlPostBattle.PanelOutcome.RetryMission => ScBattle.OpenAsync(missionId),
             PnlPostBattle.PanelOutcome.GoToNextMission => ScBattle.OpenAsync(missionId + 1),
             _ => Task.CompletedTask,
-};
+        };
 }

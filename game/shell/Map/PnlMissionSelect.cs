@@ -78,8 +78,7 @@ public sealed partial class PnlMissionSelect : BasePanel
             RefreshSurveyButton();
     }
 
-    private void RefreshSurveyButton() =>
-        ButtonSurveyButton.SetActive(!SettingsManager.Instance.SurveyCompleted);
+    private void RefreshSurveyButton() => ButtonSurveyButton.SetActive(!SettingsManager.Instance.SurveyCompleted);
 
     private Task StartBattleAsync() => ScBattle.OpenAsync(SelectedNode.MissionId);
 }

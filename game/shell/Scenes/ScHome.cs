@@ -17,7 +17,8 @@ public sealed class ScHome : BaseScene<ScHome.AfterLoad>
     }
 
     /// <summary>Leaves the present scene for the map.</summary>
-    public static Task OpenAsync(AfterLoad then = AfterLoad.None) => SceneManager.Instance.LoadSceneAsync<ScHome, AfterLoad>(then);
+    public static Task OpenAsync(AfterLoad then = AfterLoad.None) =>
+        SceneManager.Instance.LoadSceneAsync<ScHome, AfterLoad>(then);
 
     public override void Init(AfterLoad args) => EnterHomeSequenceAsync(args).Forget();
 

@@ -226,5 +226,4 @@ public sealed class AvatarTests
         List<EffectData> entries,
         List<SkillSceneTarget> targets
     ) => unit.DispatchEvtEffect(Vector3.Zero, entries, unit.SceneObject, targets, 1, 0, null);
-
 }

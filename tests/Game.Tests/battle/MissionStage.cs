@@ -10,7 +10,7 @@ public class MissionStage : GameStage
     /// <param name="prepare">Changes the save before the mission loads.</param>
     public MissionStage(int missionId = 1, Action<SettingsManager>? prepare = null)
         : base(() => SkipLessons(prepare))
-{
+    {
         Await(ScBattle.OpenAsync(missionId));
 
         Battle = BattleManager.Current;
@@ -26,9 +26,9 @@ public class MissionStage : GameStage
     /// <summary>The pixel at which a point of the world is seen.</summary>
     public Vector2 OnScreen(Vector3 world) => Hud.BattleCamera.WorldToScreen(world).XY();
 
-private static void SkipLessons(Action<SettingsManager>? then)
-{
-SettingsManager.Instance.CompletedTutorials = [1, 2, 3, 4, 5, 6, 7];
-then?.Invoke(SettingsManager.Instance);
-}
+    private static void SkipLessons(Action<SettingsManager>? then)
+    {
+        SettingsManager.Instance.CompletedTutorials = [1, 2, 3, 4, 5, 6, 7];
+        then?.Invoke(SettingsManager.Instance);
+    }
 }

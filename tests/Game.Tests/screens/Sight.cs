@@ -10,8 +10,7 @@ internal static class Sight
 
     public static bool IsShown(this Component thing) => thing.IsAlive() && thing.SceneObject.ActiveInHierarchy;
 
-    public static void AssertAt(Vector2 pixel, Component thing) =>
-        Near.Equal(pixel, UiStage.CenterOf(thing), 2);
+    public static void AssertAt(Vector2 pixel, Component thing) => Near.Equal(pixel, UiStage.CenterOf(thing), 2);
 
     /// <summary>In units from the middle of the canvas.</summary>
     public static (Vector2 Min, Vector2 Max) CornersOn(this UiRect rect, UiRect canvas)

@@ -17,9 +17,9 @@ public sealed class ShellStage : GameStage
 
     public void PressStart() => this.Click(WaitFor<PnlTitle>().StartButton);
 
-private static void Write(string? save)
-{
-if (save is not null)
-SettingsFile.Write(SettingsManager.FilePath, save);
-}
+    private static void Write(string? save)
+    {
+        if (save is not null)
+            SettingsFile.Write(SettingsManager.FilePath, save);
+    }
 }

@@ -87,8 +87,10 @@ public sealed class CollisionTests
     [InlineData(false, true, 0)]
     [InlineData(true, false, 0)]
     public void A_contact_takes_a_trigger_and_colliding_layers(bool trigger, bool colliding, int contacts)
-{
-using var stage = new ContentStage(("settings.yaml", $"collisions: {{ Shots: [{(colliding ? "Default" : "Shots")}] }}"));
+    {
+        using var stage = new ContentStage(
+            ("settings.yaml", $"collisions: {{ Shots: [{(colliding ? "Default" : "Shots")}] }}")
+        );
         var wall = stage.Add<BoxCollider>();
         var shot = stage.Add(new CapsuleCollider { IsTrigger = trigger, Center = new(0, 1.4f, 0) });
         shot.SceneObject.Layer = Layer.Named("Shots");

@@ -51,22 +51,22 @@ public sealed class InputTests : IDisposable
 
     [Fact]
     public void A_key_counts_as_released_for_one_frame_however_it_has_repeated()
-{
-InputQueue.KeyDown(Key.Left);
-InputQueue.KeyDown(Key.Left);
-Assert.False(IsReleasedNext());
+    {
+        InputQueue.KeyDown(Key.Left);
+        InputQueue.KeyDown(Key.Left);
+        Assert.False(IsReleasedNext());
 
-InputQueue.KeyUp(Key.Left);
-Assert.True(IsReleasedNext());
+        InputQueue.KeyUp(Key.Left);
+        Assert.True(IsReleasedNext());
 
-InputQueue.KeyUp(Key.Left);
-Assert.False(IsReleasedNext());
+        InputQueue.KeyUp(Key.Left);
+        Assert.False(IsReleasedNext());
 
-bool IsReleasedNext()
-{
-_stage.Step();
-return Keyboard.WasReleased(Key.Left);
-}
+        bool IsReleasedNext()
+        {
+            _stage.Step();
+            return Keyboard.WasReleased(Key.Left);
+        }
     }
 
     private Vector2[] NextTouches()

@@ -40,5 +40,4 @@ public sealed class TransformTests
         Near.Equal(new Vector3(10, 0, 2), child.Position, 1e-3f);
         Assert.Throws<InvalidOperationException>(() => parent.SetParent(child));
     }
-
 }

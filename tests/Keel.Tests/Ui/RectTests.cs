@@ -94,8 +94,8 @@ public sealed class RectTests : IDisposable
 
         Assert.Null(_stage.Canvas.DrawnThrough);
         Assert.True(Covers(new(1082, 522)));
-Assert.False(Covers(new(1078, 522)));
+        Assert.False(Covers(new(1078, 522)));
 
-bool Covers(Vector2 pixel) => corner.TryScreenToLocal(pixel, out var local) && corner.Rect.Contains(local);
+        bool Covers(Vector2 pixel) => corner.TryScreenToLocal(pixel, out var local) && corner.Rect.Contains(local);
     }
 }

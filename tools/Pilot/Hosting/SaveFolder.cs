@@ -21,7 +21,9 @@ public sealed class SaveFolder : IDisposable
         using var engine = save.StartEngine();
         var settings = SettingsManager.Instance;
         foreach (
-            var won in Enumerable.Range(1, mission - 1).Select(id => AssetStore.Current.Require<MissionData>(BattleAddresses.Mission(id)))
+            var won in Enumerable
+                .Range(1, mission - 1)
+                .Select(id => AssetStore.Current.Require<MissionData>(BattleAddresses.Mission(id)))
         )
         {
             var skills = won.UnlockedWeaponSkills.Select(skill => (skill.WeaponId, skill.SkillLevel));
@@ -29,7 +31,10 @@ public sealed class SaveFolder : IDisposable
             settings.SetTrialStatus(won.MissionId, [true, false, false]);
         }
 
-        var lessons = AssetStore.Current.Require<Template>(nameof(ScBattle)).Root.GetInChildren<ScBattle>()!.TutorialControllers;
+        var lessons = AssetStore
+            .Current.Require<Template>(nameof(ScBattle))
+            .Root.GetInChildren<ScBattle>()!
+            .TutorialControllers;
         var given = lessons.FindAll(lesson => taught || lesson.MissionId < mission);
         int[] onTheMap = taught || mission > 1 ? [TutorialPart2.Id] : [];
         settings.CompletedTutorials = [.. given.Select(lesson => lesson.TutorialId).Concat(onTheMap).Order()];
@@ -59,5 +64,4 @@ public sealed class SaveFolder : IDisposable
         );
 
     public void Dispose() => Directory.Delete(Path, recursive: true);
-
 }

@@ -66,7 +66,6 @@ internal sealed class Studio : IDisposable
         _save.Dispose();
     }
 
-
     /// <summary>Returns the subject if it is a thing in the world, which a camera can be pointed at.</summary>
     private static SceneObject? SetUp(string address, LookRequest request)
     {

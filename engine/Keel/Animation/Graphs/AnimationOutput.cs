@@ -5,7 +5,6 @@ public sealed class AnimationOutput
 {
     internal AnimationOutput(Performer target) => Target = target;
 
-
     /// <summary>While it is disabled, nothing is posed.</summary>
     public Performer Target { get; }
 

@@ -8,7 +8,7 @@ public sealed class LayerMixer
     internal LayerMixer(AnimationGraph graph, int inputs) =>
         (_graph, Inputs) = (graph, new (ClipPlayer?, float)[inputs]);
 
-    public bool IsValid =>  _graph.IsValid;
+    public bool IsValid => _graph.IsValid;
 
     internal (ClipPlayer? Player, float Weight)[] Inputs { get; }
 
@@ -29,5 +29,4 @@ public sealed class LayerMixer
     public void Connect(int input, ClipPlayer player, float weight) => Inputs[input] = (player, weight);
 
     public void Disconnect(int input) => Inputs[input] = default;
-
 }

@@ -7,7 +7,11 @@ namespace Keel;
 internal static class JsonReading
 {
     public static JsonElement? Find(this JsonElement owner, string key) =>
-        owner.ValueKind == JsonValueKind.Object && owner.TryGetProperty(key, out var value) && value.ValueKind != JsonValueKind.Null ? value : null;
+        owner.ValueKind == JsonValueKind.Object
+        && owner.TryGetProperty(key, out var value)
+        && value.ValueKind != JsonValueKind.Null
+            ? value
+            : null;
 
     public static string? Text(this JsonElement owner, string key) => owner.Find(key)?.GetString();
 

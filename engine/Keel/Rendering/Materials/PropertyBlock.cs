@@ -23,8 +23,6 @@ public sealed class PropertyBlock
 
     public void Set(ShaderProperty property, Texture? value) => _values[property] = (default, value);
 
-
-
     /// <summary>Zero when it is not set.</summary>
     public Vector4 GetVector(ShaderProperty property) => FindVector(property) ?? default;
 

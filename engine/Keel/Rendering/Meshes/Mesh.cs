@@ -36,8 +36,5 @@ public sealed class Mesh : Asset, IBakedAsset<Mesh>
 
     /// <summary>Reads a mesh of a .glb file: the one whose index the details give as "mesh", or else the first.</summary>
     public static Mesh Read(AssetSource source) =>
-        Gltf.ReadMesh(
-            source.Bytes,
-            source.Details.Find("mesh")?.GetInt32() ?? 0
-        );
+        Gltf.ReadMesh(source.Bytes, source.Details.Find("mesh")?.GetInt32() ?? 0);
 }

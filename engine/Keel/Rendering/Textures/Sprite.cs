@@ -11,7 +11,6 @@ public sealed class Sprite(Texture texture, Rect region) : Asset, IBakedAsset<Sp
     /// <summary>Texels at the left, bottom, right and top that nine-slicing does not stretch.</summary>
     public Vector4 Border { get; init; }
 
-
     /// <summary>Texels to one unit of a canvas.</summary>
     public float TexelsPerUnit { get; init; } = 1f;
 
@@ -31,10 +30,10 @@ public sealed class Sprite(Texture texture, Rect region) : Asset, IBakedAsset<Sp
     public static Sprite Read(AssetSource source)
     {
         var region = source.Details.GetProperty("region").Vector();
-return new Sprite(source.Dependency<Texture>(), new Rect(region.X, region.Y, region.Z, region.W))
-{
-Border = source.Details.Find("border")?.Vector() ?? default,
-TexelsPerUnit = source.Details.Find("texelsPerUnit")?.GetSingle() ?? 1f,
-};
+        return new Sprite(source.Dependency<Texture>(), new Rect(region.X, region.Y, region.Z, region.W))
+        {
+            Border = source.Details.Find("border")?.Vector() ?? default,
+            TexelsPerUnit = source.Details.Find("texelsPerUnit")?.GetSingle() ?? 1f,
+        };
     }
 }

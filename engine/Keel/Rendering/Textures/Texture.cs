@@ -90,7 +90,6 @@ public class Texture : Asset, IBakedAsset<Texture>
         return image;
     }
 
-
     private static void Premultiply(Span<byte> rgba)
     {
         for (var at = 0; at < rgba.Length; at += 4)

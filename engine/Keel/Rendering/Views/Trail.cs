@@ -22,7 +22,6 @@ public sealed class Trail : LooseView
     /// <summary>World units that the object must move before the ribbon gets another bend.</summary>
     public float PointSpacing { get; set; } = 0.5f;
 
-
     public override bool HasTriangles => _points.Count > 0;
 
     public override Bounds Bounds

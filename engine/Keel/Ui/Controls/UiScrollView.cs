@@ -43,15 +43,14 @@ public sealed class UiScrollView : UiComponent, IPressTarget, IDragTarget, IWhee
     public float HorizontalPosition
     {
         get => Travel() is { Range.X: > 0f } travel ? travel.Travelled.X / travel.Range.X : 0f;
-set
-{
-UiSystem.Current.Layouts.Settle();
-var (travelled, range) = Travel();
-Content?.AnchoredPosition += new Vector2(travelled.X - range.X * value, 0f);
-Velocity = Vector2.Zero;
-}
+        set
+        {
+            UiSystem.Current.Layouts.Settle();
+            var (travelled, range) = Travel();
+            Content?.AnchoredPosition += new Vector2(travelled.X - range.X * value, 0f);
+            Velocity = Vector2.Zero;
+        }
     }
-
 
     private UiRect? Viewport => Content?.Parent as UiRect;
 
@@ -157,6 +156,4 @@ Velocity = Vector2.Zero;
         var (travelled, range) = Travel();
         return (Vector2.Clamp(travelled, Vector2.Zero, range) - travelled) * FreeAxes;
     }
-
-
 }

@@ -7,7 +7,6 @@ public sealed partial class UiRect
     /// <summary>Where its middle is drawn, in screen pixels; none outside a canvas.</summary>
     public Vector2? ScreenCenter => ToScreen() is { } matrix ? Vector2.Transform(Rect.Center, matrix) : null;
 
-
     /// <summary>Whether the rectangle, as a camera sees it, covers a screen point.</summary>
     public bool ContainsScreenPoint(Vector2 screenPoint, Camera camera)
     {

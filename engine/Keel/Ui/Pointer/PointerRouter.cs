@@ -72,8 +72,7 @@ internal sealed class PointerRouter(UiSystem system)
 
     private void Press(long finger, Vector2 position)
     {
-        var pointer = _fingers[finger] = new UiPointer
-        { Position = position, PressPosition = position };
+        var pointer = _fingers[finger] = new UiPointer { Position = position, PressPosition = position };
         var hit = HitOf(pointer);
         pointer.PressTarget = Bubble(hit, UiPointerEvent.Down);
         pointer.ClickTarget = Bubble(hit, UiPointerEvent.Click);

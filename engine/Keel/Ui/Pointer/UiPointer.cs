@@ -3,7 +3,6 @@ namespace Keel.Ui;
 /// <summary>A finger or the mouse, as the interface sees it. Positions are screen pixels from the bottom left.</summary>
 public sealed class UiPointer
 {
-
     public Vector2 Position { get; internal set; }
 
     /// <summary>Where the finger went down.</summary>

@@ -127,7 +127,7 @@ public sealed class SceneManagerTests
                 address: ScHollow
                 children:
                   Off: { active: false, components: { ScHollow: } }
-                  Root/Child: { components: { ScHollow: } }
+                  Root: { children: { Child: { components: { ScHollow: } } } }
                 """
             )
         );
