@@ -31,6 +31,9 @@ internal static class Cues
         && World.FindAll<thumbnail_resources>() is [.., var last]
         && Eyes.IsShown(last.ThumbnailRootTransform);
 
+    public static bool ShowsMessage() =>
+        PanelManager.Instance.Current is PnlPostBattle results && Eyes.IsShown(results.VictoryContainerNoRewardsRect);
+
     /// <summary>Several creatures are up, and one of them has a shot well on its way.</summary>
     public static bool IsBusy() =>
         Battle is { CurrentSectionIndex: > 0, Enemies.Count: >= 3 }

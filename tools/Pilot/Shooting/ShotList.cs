@@ -17,13 +17,13 @@ internal static class ShotList
     {
         // By then the pointing hand has just reached its mark.
         var lesson = new Shot("lesson", IsLesson) { Part = LessonAndStep, Delay = 0.7f };
+        var weapon = Screenful("unlock-weapon", Shows<fx_ui_unlock_weapon>()) with { Part = () => $"{BattleManager.Current.MissionData.UnlockedWeaponIds[0]}" };
         var skill = new Shot("captain-skill", () => Battle?.Player!.Require<PlayerSkill>().IsSkillActive == true)
         {
             Delay = 1.9f,
         };
         Shot[] luck =
         [
-            Effect("crate_splinters"),
             Strip("chest", () => Enemy(enemy => enemy is ChestEnemyEntity { Damageable.Destroyed: true }), 0.15f),
             Effect("heal"),
             Effect("damage_up"),
@@ -58,7 +58,7 @@ internal static class ShotList
                     Strip("victory", Sees(Sight.Victory), 0.2f),
                     Strip("stars", Sees(Sight.Trials), 0.25f),
                     Screenful("trials", Sees(Sight.Trials)),
-                    Screenful("unlock-weapon", Shows<fx_ui_unlock_weapon>()),
+                    weapon,
                     new("victory", ShowsRewards) { Delay = 1 },
                     new("tooltip", Sees(Sight.Tooltip)) { Delay = 1 },
                 ]
@@ -71,12 +71,12 @@ internal static class ShotList
                 3,
                 [
                     lesson,
-                    new("sea-sunset", IsBusy),
+                    weapon, new("sea-sunset", IsBusy),
                     new("missile", () => Projectile(shot => shot is ProjectileHoming) is not null),
                     .. luck,
                 ]
             ),
-            new(4, [lesson, Screenful("map", Sees(Sight.Map)), new("sea-evening", IsBusy), .. Boss("brinejaw")])
+            new(4, [lesson, Screenful("map", Sees(Sight.Map)), weapon, new("sea-evening", IsBusy), .. Boss("brinejaw")])
             {
                 Skill = Skill.Good,
             },
@@ -104,7 +104,8 @@ internal static class ShotList
                 [
                     .. Boss("kraken"),
                     new("ink", () => Cues.Effect("ink")() is not null) { Delay = 0.8f },
-                    Screenful("survey", Sees(Sight.Survey)),
+                    new("victory-last", ShowsMessage) { Delay = 1 },
+Screenful("survey", Sees(Sight.Survey)),
                     .. luck,
                 ]
             )
@@ -125,13 +126,15 @@ internal static class ShotList
             new(
                 1,
                 [
-                    Strip("rail-crash", () => Enemy(enemy => enemy.Transform.Position.Z < 2), 0.2f),
+                    Effect("crate_splinters"),
+Strip("rail-crash", () => Enemy(enemy => enemy.Transform.Position.Z < 2), 0.2f),
                     Strip("defeat", () => Battle?.Player!.Damageable.Destroyed == true, 0.35f),
                     Screenful("defeat", Sees(Sight.Defeat)),
                 ]
             )
             {
                 Skill = Skill.Idle,
+Route = tour => tour.ShootACrateAndLose(),
             },
         ];
     }

@@ -1,3 +1,4 @@
+using Keel.Rendering;
 using Keel.Ui;
 using Pilot.Hands;
 using Pilot.Hosting;
@@ -46,6 +47,15 @@ internal sealed class Tour(Rig rig, Outing outing, Func<bool> isOver)
         Fight();
     }
 
+    /// <summary>For a player who does nothing else: aims at a crate, and leaves the guns there.</summary>
+    public void ShootACrateAndLose()
+    {
+        PlayUntil(() => Cues.Battle is { IsFighting: true });
+        if (World.Find<PropEntity>() is { } crate)
+            Tap(Camera.Main!.WorldToScreen(crate.Transform.Position + Vector3.UnitY / 2).XY());
+        Fight();
+    }
+
     private void PlayUntil(Func<bool> condition)
     {
         var seen = _pilot.Sight;
@@ -63,9 +73,14 @@ internal sealed class Tour(Rig rig, Outing outing, Func<bool> isOver)
             return;
 
         Linger();
-        for (_hand.Tap(Eyes.MiddleOf(control)); _hand.IsBusy; rig.Step())
-            _hand.Step();
+        Tap(Eyes.MiddleOf(control));
         Linger();
+    }
+
+    private void Tap(Vector2 point)
+    {
+        for (_hand.Tap(point); _hand.IsBusy; rig.Step())
+            _hand.Step();
     }
 
     private void Linger()
