@@ -17,7 +17,10 @@ internal static class ShotList
     {
         // By then the pointing hand has just reached its mark.
         var lesson = new Shot("lesson", IsLesson) { Part = LessonAndStep, Delay = 0.7f };
-        var weapon = Screenful("unlock-weapon", Shows<fx_ui_unlock_weapon>()) with { Part = () => $"{BattleManager.Current.MissionData.UnlockedWeaponIds[0]}" };
+        var weapon = Screenful("unlock-weapon", Shows<fx_ui_unlock_weapon>()) with
+        {
+            Part = () => $"{BattleManager.Current.MissionData.UnlockedWeaponIds[0]}",
+        };
         var skill = new Shot("captain-skill", () => Battle?.Player!.Require<PlayerSkill>().IsSkillActive == true)
         {
             Delay = 1.9f,
@@ -71,7 +74,8 @@ internal static class ShotList
                 3,
                 [
                     lesson,
-                    weapon, new("sea-sunset", IsBusy),
+                    weapon,
+                    new("sea-sunset", IsBusy),
                     new("missile", () => Projectile(shot => shot is ProjectileHoming) is not null),
                     .. luck,
                 ]
@@ -105,7 +109,7 @@ internal static class ShotList
                     .. Boss("kraken"),
                     new("ink", () => Cues.Effect("ink")() is not null) { Delay = 0.8f },
                     new("victory-last", ShowsMessage) { Delay = 1 },
-Screenful("survey", Sees(Sight.Survey)),
+                    Screenful("survey", Sees(Sight.Survey)),
                     .. luck,
                 ]
             )
@@ -127,14 +131,14 @@ Screenful("survey", Sees(Sight.Survey)),
                 1,
                 [
                     Effect("crate_splinters"),
-Strip("rail-crash", () => Enemy(enemy => enemy.Transform.Position.Z < 2), 0.2f),
+                    Strip("rail-crash", () => Enemy(enemy => enemy.Transform.Position.Z < 2), 0.2f),
                     Strip("defeat", () => Battle?.Player!.Damageable.Destroyed == true, 0.35f),
                     Screenful("defeat", Sees(Sight.Defeat)),
                 ]
             )
             {
                 Skill = Skill.Idle,
-Route = tour => tour.ShootACrateAndLose(),
+                Route = tour => tour.ShootACrateAndLose(),
             },
         ];
     }
