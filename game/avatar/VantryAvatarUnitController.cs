@@ -80,10 +80,8 @@ public sealed partial class VantryAvatarUnitController : AvatarUnitController
         var scene = World.ActiveScene;
         var timelines = await UnitAnimationSettings.GetAllSkillDataAssets();
         foreach (var row in UnitAnimationSettings.SkillDataAssets)
-        {
             if (row.Address != "" && !timelines.Exists(found => found.AnimType == row.AnimType))
                 ReportLack(row.Address);
-        }
 
         var playable = new List<(int, SkillDataAsset)>();
         foreach (var (id, timeline) in timelines.TakeWhile(_ => IsWanted()))

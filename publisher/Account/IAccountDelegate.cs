@@ -23,9 +23,9 @@ public interface IAccountDelegate
 
     void OnBindOrLoginConfirmation(Session session);
 
-    void OnUserCentreClosed();
+    void OnUserCenterClosed();
 
-    void OnUserCentreError(SdkError error);
+    void OnUserCenterError(SdkError error);
 
     void OnDeletedUserError(SdkError error);
 

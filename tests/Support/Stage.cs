@@ -65,10 +65,8 @@ public class Stage : IDisposable
     public void RunUntil(Func<bool> condition, float seconds = 60)
     {
         for (var end = Clock.RealTime + seconds; !condition(); Step())
-        {
             if (Clock.RealTime > end)
                 throw new TimeoutException($"The condition did not hold within {seconds} s on the stage's clock.");
-        }
     }
 
     /// <summary>Runs frames until a component of that type is active.</summary>

@@ -30,10 +30,8 @@ internal sealed partial class InterfacePass
     public void Draw(List<UiCanvas> canvases, Camera? camera, GpuTarget target)
     {
         foreach (var canvas in canvases)
-        {
             if (canvas.DrawnThrough == camera && canvas.GetDrawList() is { Batches.IsEmpty: false } list)
                 Draw(list, target);
-        }
     }
 
     private static ReadOnlySpan<UiVertex> QuadAt(UiDrawList list, int index) =>

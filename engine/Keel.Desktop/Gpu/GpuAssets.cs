@@ -31,10 +31,8 @@ internal sealed class GpuAssets(GL gl) : IDisposable
     {
         asset.Unloaded -= Free;
         foreach (var variant in (ReadOnlySpan<bool>)[false, true])
-        {
             if (_copies.Remove((asset, variant), out var copy))
                 copy.Dispose();
-        }
     }
 
     public void Dispose()

@@ -32,10 +32,8 @@ public sealed class ClipRunner : Performer
     public bool IsPlaying(string name)
     {
         foreach (var queued in _queue)
-        {
             if (queued.Name == name)
                 return true;
-        }
         return Playing?.Name == name;
     }
 

@@ -17,7 +17,7 @@ public sealed partial class AssetStore
     private AssetStore(Engine engine)
     {
         _folder = engine.Options.ContentFolder;
-        Catalogue = _folder == null ? new() : ReadCatalogue(_folder);
+        Catalogue = _folder is null ? new() : ReadCatalogue(_folder);
         foreach (var layer in Catalogue.Settings.Layers)
             Layer.Named(layer);
         engine.On(FramePhase.Loads, EndDueLoads);

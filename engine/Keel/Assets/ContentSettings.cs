@@ -32,5 +32,5 @@ public sealed class ContentSettings
 
     /// <summary>The layers with which one makes trigger contacts. This works the row out afresh: keep the answer.</summary>
     public LayerSet ContactsOf(Layer layer) =>
-        _collisions == null ? LayerSet.All : LayerSet.Of(_collisions.GetValueOrDefault(layer.Name, []));
+        _collisions is null ? LayerSet.All : LayerSet.Of(_collisions.GetValueOrDefault(layer.Name, []));
 }

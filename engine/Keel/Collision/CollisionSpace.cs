@@ -56,10 +56,8 @@ internal sealed class CollisionSpace
         (_touchedBefore, _touching) = (_touching, _touchedBefore);
         _touching.Clear();
         for (var index = 0; index < Layer.Limit; index++)
-        {
             if (_layers[index] is { Bodies.Count: > 0 } layer && SmallerPartners(index) is { Bits: not 0 } partners)
                 FindContacts(layer, partners);
-        }
 
         foreach (var (a, serialOfA, b, serialOfB) in _begun)
         {
@@ -113,10 +111,8 @@ internal sealed class CollisionSpace
     {
         var components = collider.SceneObject.Components;
         for (var i = 0; i < components.Count; i++)
-        {
             if (components[i].IsRunning)
                 components[i].Call(Callbacks.TriggerContact, other);
-        }
     }
 
     private readonly record struct Contact(Body A, long SerialOfA, Body B, long SerialOfB);

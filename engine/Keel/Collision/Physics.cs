@@ -40,10 +40,8 @@ public static class Physics
         var sphere = Shape.Sphere(center, radius);
         var found = new List<Collider>();
         foreach (Body body in CollisionSpace.Current.Search(layers, sphere.Bounds))
-        {
             if (body.Shape.Overlaps(sphere))
                 found.Add(body.Collider);
-        }
         return found;
     }
 

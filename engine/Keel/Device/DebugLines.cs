@@ -20,7 +20,7 @@ public static class DebugLines
         s_watchers.Value?.Invoke(from, to, color ?? Color.White);
 
     /// <summary>Three circles, one about each axis.</summary>
-    public static void DrawSphere(Vector3 centre, float radius, Color color)
+    public static void DrawSphere(Vector3 center, float radius, Color color)
     {
         const int Segments = 24;
 
@@ -33,7 +33,7 @@ public static class DebugLines
         Vector3 OnCircle(int axis, int step)
         {
             var (sin, cos) = float.SinCosPi(2f * step / Segments);
-            return centre + radius * Vector3.Zero.WithElement((axis + 1) % 3, cos).WithElement((axis + 2) % 3, sin);
+            return center + radius * Vector3.Zero.WithElement((axis + 1) % 3, cos).WithElement((axis + 2) % 3, sin);
         }
     }
 }

@@ -32,10 +32,8 @@ internal sealed class InputState
         _pressedThisFrame.Clear();
 
         while (_queue.TryDequeue(out var input))
-        {
             if (Apply(input))
                 Events.Add(input);
-        }
 
         // Only taps that came and went are in the list so far; a tap must not hide a finger that still aims.
         if (!MultiTouch && _down.Count > 0)

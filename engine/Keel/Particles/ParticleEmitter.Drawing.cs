@@ -51,12 +51,12 @@ public sealed partial class ParticleEmitter
 
             var width = particle.Size * scale * (Growth?.Evaluate(share) ?? 1);
             var height = width * Aspect + MathF.Abs(Vector3.Dot(velocity, y)) * Stretch;
-            var centre = position + y * (height * (0.5f - Anchor));
+            var center = position + y * (height * (0.5f - Anchor));
 
             // Drawn nearer and smaller alike, it covers the same pixels.
             var kept = Nearer == 0 ? 1 : MathF.Max(1 - Nearer / toEye.Length(), 0.2f);
             batch.AddQuad(
-                Vector3.Lerp(eyePosition, centre, kept),
+                Vector3.Lerp(eyePosition, center, kept),
                 x * (width * kept / 2),
                 y * (height * kept / 2),
                 uv,

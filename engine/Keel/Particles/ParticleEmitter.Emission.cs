@@ -165,10 +165,8 @@ public sealed partial class ParticleEmitter
     {
         var kept = 0;
         foreach (ref readonly var particle in _particles.AsSpan(0, _count))
-        {
             if (AgeOf(particle) < particle.Life)
                 _particles[kept++] = particle;
-        }
         _count = kept;
     }
 

@@ -81,15 +81,11 @@ public sealed partial class ParticleEmitter : IStepped
     {
         var components = transform.SceneObject.Components;
         for (var i = 0; i < components.Count; i++)
-        {
             if (components[i] is ParticleEmitter { IsStopped: false })
                 return true;
-        }
         for (var i = 0; i < transform.ChildCount; i++)
-        {
             if (AnyBusy(transform.Children[i]))
                 return true;
-        }
         return false;
     }
 

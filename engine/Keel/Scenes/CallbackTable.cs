@@ -14,14 +14,12 @@ internal static class CallbackTable
     {
         var overridden = Callbacks.None;
         foreach (var method in type.GetMethods(BindingFlags.Instance | BindingFlags.NonPublic))
-        {
             if (
                 method.IsFamily
                 && method.DeclaringType != typeof(Component)
                 && method.GetBaseDefinition().DeclaringType == typeof(Component)
             )
                 overridden |= Enum.Parse<Callbacks>(method.Name.AsSpan("On".Length));
-        }
         return overridden;
     }
 }

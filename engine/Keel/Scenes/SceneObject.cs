@@ -80,10 +80,8 @@ public sealed partial class SceneObject : KeelObject
         where T : class
     {
         foreach (var component in _components)
-        {
             if (component is T match)
                 return match;
-        }
         return null;
     }
 
@@ -119,10 +117,8 @@ public sealed partial class SceneObject : KeelObject
         where T : class
     {
         foreach (var component in _components)
-        {
             if (component is T match)
                 found.Add(match);
-        }
 
         for (var i = 0; i < Transform.ChildCount; i++)
         {

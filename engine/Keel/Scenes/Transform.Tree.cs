@@ -65,10 +65,8 @@ public partial class Transform
         var slash = path.IndexOf('/');
         var name = slash < 0 ? path : path[..slash];
         foreach (var child in _children)
-        {
             if (name.SequenceEqual(child.Name) && (slash < 0 ? child : child.Find(path[(slash + 1)..])) is { } found)
                 return found;
-        }
         return null;
     }
 

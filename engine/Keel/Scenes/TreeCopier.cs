@@ -15,10 +15,8 @@ internal sealed class TreeCopier
         var copier = new TreeCopier();
         var copy = copier.CopyStructure(original, null);
         foreach (var (from, to) in copier._copies)
-        {
             if (from is Component and not Transform)
                 copier.CopyMembers(from, to);
-        }
         return copy;
     }
 

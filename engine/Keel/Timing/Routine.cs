@@ -39,10 +39,8 @@ public sealed class Routine
     {
         var frame = Clock.Frame;
         for (var i = 0; i < routines.Count; i++)
-        {
             if (routines[i].IsRunning && routines[i]._steppedInFrame != frame)
                 routines[i].Step(first: false);
-        }
         routines.RemoveAll(static routine => !routine.IsRunning);
     }
 

@@ -36,10 +36,8 @@ public sealed class UnitAnimationSettings : DataAsset
         var loads = Array.ConvertAll(rows, row => AnimationLoader.GetSsoAsync(row.Address));
         var found = new List<(int, SkillDataAsset)>();
         for (var i = 0; i < rows.Length; i++)
-        {
             if (await loads[i] is { } timeline)
                 found.Add((rows[i].AnimType, timeline));
-        }
         return found;
     }
 

@@ -14,7 +14,7 @@ public class CustomAssetBundleProvider : AssetProvider
         ArgumentNullException.ThrowIfNull(location);
         if (asset is CustomAssetBundleResource resource)
             resource.Unload();
-        else if (asset == null && location is not DownloadOnlyLocation)
+        else if (asset is null && location is not DownloadOnlyLocation)
             ConsoleLog.Warning(
                 $"Releasing null asset bundle from location {location}.  This is an indication that the bundle failed to load."
             );

@@ -4,7 +4,7 @@ namespace TarnRuntime.Application.Manager.Resource;
 public sealed class CustomAssetBundleRequestOptions : BundleOptions
 {
     public static bool IsPathRemote(string? path) =>
-        path != null && (path.StartsWith("http") || path.StartsWith(ResourceDownloader.UrlToken));
+        path is not null && (path.StartsWith("http") || path.StartsWith(ResourceDownloader.UrlToken));
 
     public override long ComputeSize(AssetLocation location, AssetStore? store)
     {

@@ -72,7 +72,7 @@ public sealed partial class CustomAssetBundleResource : IBundleHolder
 
     private (LoadType Type, string? Path) GetLoadInfo()
     {
-        if (_options == null)
+        if (_options is null)
             return (LoadType.None, null);
         var path = _provideHandle.Store.Resolve(_provideHandle.Location);
         return (!IsPackaged(path) && Fetch.IsNeededFor(path) ? LoadType.Web : LoadType.Local, path);
@@ -122,7 +122,7 @@ public sealed partial class CustomAssetBundleResource : IBundleHolder
     private void CompleteBundleLoad(Bundle? bundle)
     {
         _assetBundle = bundle;
-        if (bundle != null)
+        if (bundle is not null)
             Complete(this);
         else
             Fail("Invalid path");

@@ -41,7 +41,7 @@ public sealed class CustomBundledAssetProvider : AssetProvider
 
         private void CompleteOperation(object? result)
         {
-            if (result != null)
+            if (result is not null)
                 handle.Complete(result);
             else
                 handle.Fail(
@@ -55,7 +55,7 @@ public sealed class CustomBundledAssetProvider : AssetProvider
 
         private bool WaitForCompletionHandler()
         {
-            if (_requestOperation != null)
+            if (_requestOperation is not null)
                 CompleteOperation(_requestOperation.Finish());
             return handle.IsDone;
         }

@@ -59,13 +59,13 @@ public static class HttpDownloader
         if (!response.IsSuccessStatusCode)
             return false;
 
-        var total = progress == null ? null : response.Content.Headers.ContentLength;
+        var total = progress is null ? null : response.Content.Headers.ContentLength;
         if (total is { } known)
             length?.Invoke(known);
         try
         {
             using var body = await response.Content.ReadAsStreamAsync(cancellationToken).ConfigureAwait(false);
-            Action<long>? report = total == null ? null : copied => progress!((float)copied / total.Value);
+            Action<long>? report = total is null ? null : copied => progress!((float)copied / total.Value);
             await CopyToAsync(body, destination, ChunkSize, report, cancellationToken).ConfigureAwait(false);
         }
         catch (Exception cut)
@@ -74,7 +74,7 @@ public static class HttpDownloader
             // A body is held to its length, its last chunk or its gzip trailer, so one that ends cleanly is whole.
             return false;
         }
-        if (total != null)
+        if (total is not null)
             progress!(1f);
         return !checkHash || CheckHash(GetHash(response), destination);
     }

@@ -61,10 +61,10 @@ public static partial class ResourceDownloader
             while (!download.IsDone)
             {
                 await Wait.Seconds(SecondsBetweenReports);
-                if (progress != null && !PauseProgressReporting && download.Status is var status)
+                if (progress is not null && !PauseProgressReporting && download.Status is var status)
                     progress(status.Fraction, status.DownloadedBytes, status.TotalBytes);
             }
-            return new DownloadResult(download.Error == null, download.Error);
+            return new DownloadResult(download.Error is null, download.Error);
         }
         finally
         {

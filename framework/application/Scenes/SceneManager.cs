@@ -63,7 +63,7 @@ public class SceneManager
         var loading = StartLoad<TLoadingScene>(additive: true);
         await loading.Task;
 
-        var (proceed, args) = confirmTransition == null ? (true, default!) : await confirmTransition();
+        var (proceed, args) = confirmTransition is null ? (true, default!) : await confirmTransition();
         if (proceed)
             await LoadNextScene<TNextScene, TArgs>(args);
         else
@@ -85,7 +85,7 @@ public class SceneManager
         where TNextScene : BaseScene<TArgs>
     {
         SceneCleanUp?.Invoke();
-        if (_currentSceneInstance != null)
+        if (_currentSceneInstance is not null)
         {
             await _currentSceneInstance.UnloadAsync();
             _currentSceneInstance = null;

@@ -62,8 +62,8 @@ public sealed class CustomParticleCulling : Component
         if (!DebugLines.IsWatched)
             return;
 
-        var (centre, radius) = _boundingSpheres[0];
-        DebugLines.DrawSphere(centre, radius, _cullingGroup?.IsVisible(0) == false ? s_culledColor : s_visibleColor);
+        var (center, radius) = _boundingSpheres[0];
+        DebugLines.DrawSphere(center, radius, _cullingGroup?.IsVisible(0) == false ? s_culledColor : s_visibleColor);
     }
 
     protected override void OnDisabled()

@@ -5,10 +5,10 @@ namespace TarnRuntime.Util;
 /// <summary>Carries points of the world onto a canvas. Canvas positions count from its centre.</summary>
 public static class CameraHelper
 {
-    private static readonly Vector2 s_centre = new(0.5f);
+    private static readonly Vector2 s_center = new(0.5f);
 
     public static Vector3 GetUiPosition(Camera camera, Vector2 canvasSize, Vector3 worldPosition) =>
-        new(canvasSize * (camera.WorldToViewport(worldPosition).XY() - s_centre), 0);
+        new(canvasSize * (camera.WorldToViewport(worldPosition).XY() - s_center), 0);
 
     /// <summary>
     /// Places an indicator, drawn pointing up, that points from a reference towards a target: on the target while that
@@ -31,10 +31,10 @@ public static class CameraHelper
 
         var half = uiComponentSize / 2;
         if (!PointWithinBounds(target, half / canvasSize))
-            return (new Vector3(canvasSize * (target - s_centre), 0), rotation, true);
+            return (new Vector3(canvasSize * (target - s_center), 0), rotation, true);
 
         var position =
-            canvasSize * (reference - s_centre) - indicatorArea.Center + OffsetToEdge(canvasSize, reference, angle);
+            canvasSize * (reference - s_center) - indicatorArea.Center + OffsetToEdge(canvasSize, reference, angle);
         position = Vector2.Min(Vector2.Max(position, indicatorArea.Min + half), indicatorArea.Max - half);
         return (new Vector3(position, 0), rotation, false);
     }

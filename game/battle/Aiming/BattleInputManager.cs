@@ -67,10 +67,8 @@ public sealed partial class BattleInputManager : Component
         (IsManualTargetActive, TrackingTarget) = (false, null);
         var (target, nearest) = ((Damageable?)null, float.MaxValue);
         foreach (var enemy in battle.Enemies)
-        {
             if (!enemy.Damageable.Destroyed && enemy.Transform.Position.Z < nearest)
                 (target, nearest) = (enemy.Damageable, enemy.Transform.Position.Z);
-        }
 
         if (ProjectileManager.Instance.NearestDestroyableProjectile() is ({ } shot, var z) && z < nearest)
             target = shot;

@@ -35,10 +35,8 @@ public sealed class CampaignCheck : IContentCheck
             );
 
         foreach (var id in mission.SectionIds)
-        {
             if (content.Find<Template>(BattleAddresses.Section(id))?.Root.Get<SectionMapData>() is null)
                 content.Error(mission, $"there is no section {id}", nameof(mission.SectionIds));
-        }
     }
 
     private static void CheckRewards(ContentInspection content, MissionData mission, WeaponsData table)

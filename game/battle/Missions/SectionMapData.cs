@@ -18,10 +18,8 @@ public sealed class SectionMapData : Component
     public Vector3 GetSpawnPointPosition(int spawnPointId)
     {
         foreach (var point in EnemySpawnPoints)
-        {
             if (point.SpawnID == spawnPointId)
                 return point.Object.Position;
-        }
 
         ConsoleLog.Error($"Spawn Point {spawnPointId} not found", this);
         return Vector3.Zero;

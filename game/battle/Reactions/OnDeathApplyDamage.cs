@@ -17,9 +17,7 @@ public sealed class OnDeathApplyDamage : OnDeathAction
     {
         BattleFx.Spawn(ExplosionFx, Transform.Position);
         foreach (var collider in Physics.FindInSphere(Transform.Position, Radius, LayerMask))
-        {
             if (collider.GetInParents<Damageable>() is { } victim && victim.SceneObject != SceneObject)
                 victim.Damage(Damage);
-        }
     }
 }

@@ -59,10 +59,8 @@ public abstract class BattleTutorial : TutorialController
             return null;
 
         foreach (var enemy in Battle.Enemies)
-        {
             if (match(enemy) && IsAfloat(enemy) && CanTap(enemy))
                 return enemy;
-        }
         return null;
     }
 

@@ -19,9 +19,9 @@ public sealed partial class OlAccountManager
 
     public void OnBindOrLoginConfirmation(Session session) => throw new NotImplementedException();
 
-    public void OnUserCentreClosed() => throw new NotImplementedException();
+    public void OnUserCenterClosed() => throw new NotImplementedException();
 
-    public void OnUserCentreError(SdkError error) => throw new NotImplementedException();
+    public void OnUserCenterError(SdkError error) => throw new NotImplementedException();
 
     public void OnDeletedUserError(SdkError error) => throw new NotImplementedException();
 

@@ -114,7 +114,7 @@ public sealed class AtlasImporterTests
     {
         Assert.Empty(_diagnostics.Mistakes);
         var asset = Find(address);
-        var bytes = asset.File == null ? [] : _result.Files[asset.File];
+        var bytes = asset.File is null ? [] : _result.Files[asset.File];
         return T.Read(
             new AssetSource(
                 address,

@@ -54,7 +54,7 @@ public sealed class ParticleEmitterTests
 
         stage.Run(1);
 
-        Near.Equal(new Vector3(x, y, 0), CentreOf(Assert.Single(Draw(emitter))), 0.01f);
+        Near.Equal(new Vector3(x, y, 0), CenterOf(Assert.Single(Draw(emitter))), 0.01f);
     }
 
     [Theory]
@@ -95,7 +95,7 @@ public sealed class ParticleEmitterTests
         emitter.Transform.Position = new Vector3(103.5f, 0, 0);
         stage.Step();
 
-        Assert.Equal([101, 102, 103], Draw(emitter).Select(quad => MathF.Round(CentreOf(quad).X, 2)));
+        Assert.Equal([101, 102, 103], Draw(emitter).Select(quad => MathF.Round(CenterOf(quad).X, 2)));
     }
 
     [Fact]
@@ -211,5 +211,5 @@ public sealed class ParticleEmitterTests
         return [.. batch.Vertices.ToArray().Chunk(4)];
     }
 
-    private static Vector3 CentreOf(LooseVertex[] quad) => (quad[0].Position + quad[2].Position) / 2;
+    private static Vector3 CenterOf(LooseVertex[] quad) => (quad[0].Position + quad[2].Position) / 2;
 }

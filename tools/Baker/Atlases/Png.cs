@@ -12,7 +12,7 @@ internal static class Png
     {
         using var codec = SKCodec.Create(new MemoryStream(job.ReadBytes(path)));
         if (
-            codec != null
+            codec is not null
             && SKBitmap.Decode(codec, new SKImageInfo(codec.Info.Width, codec.Info.Height)) is { } picture
         )
             return picture;

@@ -79,7 +79,7 @@ public sealed class Bake
         {
             foreach (var dependency in asset.Dependencies)
                 _library.Require(dependency, asset.Place);
-            if (asset.File != null && !_files.ContainsKey(asset.File))
+            if (asset.File is not null && !_files.ContainsKey(asset.File))
                 _diagnostics.Error(asset.Place, $"the importer wrote no file '{asset.File}'");
             asset.Labels.AddRange(_library.Settings.LabelsOf(asset.Address).Except(asset.Labels).ToList());
         }

@@ -21,7 +21,7 @@ internal sealed class CheckStep(Library library) : ContentInspection
 
     private void Error(string address, string message, string? key)
     {
-        var line = key == null ? null : library.Documents.GetValueOrDefault(address)?.FindAll(key).FirstOrDefault();
+        var line = key is null ? null : library.Documents.GetValueOrDefault(address)?.FindAll(key).FirstOrDefault();
         var source = library.Assets.GetValueOrDefault(address)?.Place ?? new Place(Settings.File);
         library.Diagnostics.Error(line?.Place ?? source, message);
     }
@@ -36,7 +36,7 @@ internal sealed class CheckStep(Library library) : ContentInspection
             var (culprit, error) = (address, load.Error);
             while (error is DependencyFailedException failed)
                 (culprit, error) = (failed.Address, failed.InnerException);
-            if (error != null)
+            if (error is not null)
                 Error(culprit, error.Message, (error as ContentRefusedException)?.Member.Name);
         }
     }

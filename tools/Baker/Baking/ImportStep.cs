@@ -34,7 +34,7 @@ internal sealed class ImportStep(
         Unclaimed = [.. claims[null]];
 
         var jobs = claims
-            .Where(claim => claim.Key != null)
+            .Where(claim => claim.Key is not null)
             .SelectMany(claim =>
                 claim
                     .GroupBy(file => claim.Key!.TakesFolders ? Path.GetDirectoryName(file) : file)
@@ -93,7 +93,7 @@ internal sealed class ImportStep(
     private string StampCode(Importer importer)
     {
         var type = importer.GetType();
-        if (options.ImporterCode == null || type.Namespace?.Split('.') is not [nameof(Baker), var subject, ..])
+        if (options.ImporterCode is null || type.Namespace?.Split('.') is not [nameof(Baker), var subject, ..])
             return type.Module.ModuleVersionId.ToString();
         var code = new ContentFolder(options.ImporterCode);
         return Fingerprint.Of(

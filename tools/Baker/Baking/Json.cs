@@ -9,5 +9,5 @@ internal static class Json
 
     /// <summary>An object of the pairs that have a value.</summary>
     public static JsonObject Map(params IEnumerable<(string Key, JsonNode? Value)> pairs) =>
-        new(pairs.Where(pair => pair.Value != null).Select(pair => KeyValuePair.Create(pair.Key, pair.Value)));
+        new(pairs.Where(pair => pair.Value is not null).Select(pair => KeyValuePair.Create(pair.Key, pair.Value)));
 }

@@ -94,6 +94,7 @@ internal sealed class OutputFolder : IDisposable
     private static FileStream Lock(string path)
     {
         while (true)
+        {
             try
             {
                 return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
@@ -102,6 +103,7 @@ internal sealed class OutputFolder : IDisposable
             {
                 Thread.Sleep(50);
             }
+        }
     }
 
     private string PathOf(string path) => Path.Combine(_root, path);

@@ -79,7 +79,7 @@ internal sealed class Settings
     public void CheckBootScene(Library library)
     {
         if (
-            _bootScene != null
+            _bootScene is not null
             && library.Require(_bootScene.AsText(), _bootScene.Place) is { } scene
             && scene.Type != typeof(Template)
         )

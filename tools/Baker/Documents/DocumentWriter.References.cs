@@ -21,12 +21,12 @@ internal sealed partial class DocumentWriter
 
         var parts = scalar.Text.Split('@', 2);
         var reference = new JsonObject();
-        var target = _object == null ? null : _objects[0].Find($"{scalar.Scope}/{parts[0]}");
-        if (target != null)
+        var target = _object is null ? null : _objects[0].Find($"{scalar.Scope}/{parts[0]}");
+        if (target is not null)
             reference["object"] = _objects.IndexOf(target);
         else
         {
-            var template = library.Require(parts[0], node.Place, _object == null ? null : NoObjectAt(scalar, parts[0]));
+            var template = library.Require(parts[0], node.Place, _object is null ? null : NoObjectAt(scalar, parts[0]));
             if (Depend(template, typeof(Template), node) is not { } index)
                 return null;
             reference["template"] = index;
@@ -37,11 +37,11 @@ internal sealed partial class DocumentWriter
 
         var key = parts.ElementAtOrDefault(1);
         var component = target.Components.FindIndex(candidate =>
-            (key == null || candidate.Key == key) && candidate.Type?.IsAssignableTo(type) == true
+            (key is null || candidate.Key == key) && candidate.Type?.IsAssignableTo(type) == true
         );
 
         // A component with a misspelt name may be the one that was meant.
-        if (component < 0 && target.Components.TrueForAll(candidate => candidate.Type != null))
+        if (component < 0 && target.Components.TrueForAll(candidate => candidate.Type is not null))
             node.Error($"'{parts[0]}' has no {key ?? type.Name}{AsPartOf(node)}");
         reference["component"] = component;
         return reference;
@@ -49,7 +49,7 @@ internal sealed partial class DocumentWriter
 
     private int? Depend(BakedAsset? asset, Type type, YamlNode node)
     {
-        if (asset == null)
+        if (asset is null)
             return null;
         if (!asset.Type.IsAssignableTo(type))
         {

@@ -127,7 +127,7 @@ internal sealed class Inheritance(Library library)
     private void Lay(YamlMap onto, YamlEntry entry)
     {
         var inherited = onto[entry.Key];
-        if (inherited != null && IsRemoval(entry.Value))
+        if (inherited is not null && IsRemoval(entry.Value))
             _effectiveRemovals.Add(entry.Place);
         onto.Set(
             inherited is YamlMap under && entry.Value is YamlMap over

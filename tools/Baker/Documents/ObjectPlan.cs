@@ -60,10 +60,12 @@ internal sealed class ObjectPlan
         IEnumerable<YamlEntry> Kept(string key)
         {
             foreach (var entry in Body.Map(key).Written)
+            {
                 if (!Inheritance.IsRemoval(entry.Value))
                     yield return entry;
                 else if (!inheritance.WasEffective(entry))
                     entry.Error($"there is no inherited '{entry.Key}' to remove");
+            }
         }
     }
 

@@ -30,7 +30,7 @@ internal sealed class ModelTemplate(ModelRoot model, string address, string? mat
             ["scale"] = Numbers(scale.X, scale.Y, scale.Z),
             ["children"] = Children(node.VisualChildren),
         };
-        if (node.Mesh == null)
+        if (node.Mesh is null)
             return description;
 
         var view = new JsonObject
@@ -47,7 +47,7 @@ internal sealed class ModelTemplate(ModelRoot model, string address, string? mat
         }
         description["components"] = new JsonObject
         {
-            [node.Skin == null ? nameof(MeshView) : nameof(SkinnedMeshView)] = view,
+            [node.Skin is null ? nameof(MeshView) : nameof(SkinnedMeshView)] = view,
         };
         return description;
     }

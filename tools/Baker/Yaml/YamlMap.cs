@@ -31,7 +31,7 @@ public sealed class YamlMap(Place place, Diagnostics diagnostics) : YamlNode(pla
         }
     }
 
-    public bool Has(string key) => this[key] != null;
+    public bool Has(string key) => this[key] is not null;
 
     /// <summary>The value of a key that must be there.</summary>
     public YamlNode Require(string key)
@@ -51,7 +51,7 @@ public sealed class YamlMap(Place place, Diagnostics diagnostics) : YamlNode(pla
         return Open();
     }
 
-    public string Text(string key, string? fallback = null) => Find(key, fallback == null)?.AsText() ?? fallback!;
+    public string Text(string key, string? fallback = null) => Find(key, fallback is null)?.AsText() ?? fallback!;
 
     public bool Bool(string key, bool? fallback = null) => Read(key, fallback, node => node.AsBool());
 
@@ -92,14 +92,16 @@ public sealed class YamlMap(Place place, Diagnostics diagnostics) : YamlNode(pla
         if (!_isOpen)
             return;
         foreach (var entry in _entries.Values)
+        {
             if (_allowsOtherKeys || _asked.Contains(entry.Key))
                 entry.Value.ReportUnknownKeys();
             else
                 entry.Error($"unknown key '{entry.Key}'{Spelling.Hint(entry.Key, _asked)}");
+        }
     }
 
     private YamlNode? Find(string key, bool required) => required ? Require(key) : this[key];
 
     private T Read<T>(string key, T? fallback, Func<YamlNode, T> read)
-        where T : struct => Find(key, fallback == null) is { } node ? read(node) : fallback!.Value;
+        where T : struct => Find(key, fallback is null) is { } node ? read(node) : fallback!.Value;
 }

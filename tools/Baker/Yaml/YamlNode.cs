@@ -88,7 +88,7 @@ public abstract class YamlNode(Place place, Diagnostics diagnostics)
         var names = Enum.GetNames(type);
         var text = (this as YamlScalar)?.Text ?? "";
         var name = names.Contains(text) ? text : names.FirstOrDefault(name => Loosely(name) == Loosely(text));
-        return name != null
+        return name is not null
             ? Enum.Parse(type, name)
             : Expected($"one of {string.Join(", ", names)}", Enum.ToObject(type, 0));
 

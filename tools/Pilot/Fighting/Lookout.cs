@@ -21,10 +21,8 @@ internal sealed class Lookout(Skill skill, Dice dice)
     {
         Enemies.Clear();
         foreach (var enemy in battle.Enemies)
-        {
             if (!enemy.Damageable.Destroyed && Clock.Time >= Note(enemy, enemy, skill.Cunning).From)
                 Enemies.Add(enemy);
-        }
 
         Shots.Clear();
         var shots = ProjectileManager.Instance.Projectiles;

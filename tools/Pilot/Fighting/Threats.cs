@@ -28,10 +28,8 @@ internal sealed class Threats(Lookout lookout)
         foreach (var enemy in lookout.Enemies)
             Weigh(MarkOn(enemy), Leeway(battle, enemy));
         foreach (var shot in lookout.Shots)
-        {
             if (shot.GetInChildren<ProjectileReceiverDestroyableBullet>() is { } missile)
                 Weigh(missile.Get<Collider>(), shot.Transform.Position.Z / shot.CurrentSpeed - Loyalty);
-        }
         return best;
 
         void Weigh(Collider? mark, float seconds)

@@ -65,10 +65,8 @@ public sealed class Autopilot
     public void PlayUntil(Func<bool> condition, float seconds = Patience)
     {
         for (var end = Clock.RealTime + seconds; !condition(); Step())
-        {
             if (Clock.RealTime > end)
                 throw new StuckException($"After {seconds} s the Pilot is still at: {Whereabouts()}.");
-        }
     }
 
     public void PlayUntil(Sight sight) => PlayUntil(() => Sight == sight);
@@ -89,10 +87,8 @@ public sealed class Autopilot
         foreach (var mission in Enumerable.Range(1, Progress.MissionCount).Except(Progress.Now().Missions))
         {
             for (var lost = 0; !PlayMission(mission).Won; )
-            {
                 if (++lost == attempts)
                     throw new StuckException($"Mission {mission} was lost {attempts} times.");
-            }
         }
 
         Goal = new Goal(Survey: true);

@@ -92,10 +92,8 @@ internal sealed class ShotsCommand : Command
         var (album, outings) = (new Album(folder.FullName), ShotList.Make(size));
         List<string> faults = [];
         foreach (var outing in outings)
-        {
             if (outing.Shots.Where(shot => IsWanted(shot.Name) && !album.IsDone(shot)).ToList() is [_, ..] shots)
                 faults.AddRange(Go(outing, shots, album, options));
-        }
         if (IsWanted(Models))
             ShootModels(album);
 

@@ -18,10 +18,8 @@ public sealed class LayerMixer
         get
         {
             for (var i = Inputs.Length - 1; i >= 0; i--)
-            {
                 if (Inputs[i].Player is { IsValid: true } player)
                     return player;
-            }
             return null;
         }
     }

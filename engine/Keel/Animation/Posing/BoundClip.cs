@@ -43,10 +43,8 @@ internal sealed class BoundClip
     public void Call(float after, float upTo)
     {
         foreach (var (receiver, key) in _calls)
-        {
             if (receiver.IsAlive() && IsPassed(key.ShareOf(_clip), after, upTo))
                 receiver.Send(key.Method, key.Argument);
-        }
     }
 
     private bool IsPassed(float share, float after, float upTo)

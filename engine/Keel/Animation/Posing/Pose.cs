@@ -29,10 +29,8 @@ internal sealed class Pose(Transform root)
             _channels[i].Show(shareOfGap);
 
         foreach (var (player, _) in mixer.Inputs)
-        {
             if (player is { IsValid: true })
                 Bind(player.Clip).Call(player.TakeStretch(), player.NormalizedTime);
-        }
     }
 
     /// <summary>Puts everything back as it was found.</summary>
@@ -70,10 +68,8 @@ internal sealed class Pose(Transform root)
         foreach (var component in target.SceneObject.Components)
         {
             for (var type = component.GetType(); type is not null; type = type.BaseType)
-            {
                 if (type.Name == track.ComponentType && PropertyChannel.For(component, track.Property) is { } channel)
                     return channel;
-            }
         }
 
         ConsoleLog.Error($"{target.Path} has no {track.ComponentType}.{track.Property} for a clip to drive.", target);
@@ -97,10 +93,8 @@ internal sealed class Pose(Transform root)
         foreach (var channel in _channels)
             channel.Value = channel.Rest;
         foreach (var (player, inputWeight) in mixer.Inputs)
-        {
             if (player is { IsValid: true })
                 Bind(player.Clip).Mix(player == rewound ? player.Start : player.NormalizedTime, weight * inputWeight);
-        }
     }
 
     private BoundClip Bind(Clip clip) =>

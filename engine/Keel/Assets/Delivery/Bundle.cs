@@ -31,7 +31,7 @@ public sealed class Bundle : IDisposable
     public bool Contains(string file)
     {
         lock (_zip)
-            return _zip.GetEntry(file) != null;
+            return _zip.GetEntry(file) is not null;
     }
 
     /// <summary>Unpacks one file, on any thread.</summary>

@@ -27,7 +27,7 @@ public sealed class Fetch : IDisposable
     public Fetch(string address, string? destination = null)
     {
         _destination = destination;
-        _draft = destination == null ? null : $"{destination}.{Guid.NewGuid():N}.part";
+        _draft = destination is null ? null : $"{destination}.{Guid.NewGuid():N}.part";
         s_open.Value.Add(this);
         Task.Run(() => RunAsync(address)).Forget();
     }
@@ -80,7 +80,7 @@ public sealed class Fetch : IDisposable
             lock (_abort)
             {
                 _abort.Token.ThrowIfCancellationRequested();
-                if (_draft != null)
+                if (_draft is not null)
                     File.Move(_draft, _destination!, overwrite: true);
             }
             _state = FetchState.Succeeded;
@@ -101,7 +101,7 @@ public sealed class Fetch : IDisposable
 
     private Stream OpenSink()
     {
-        if (_draft == null)
+        if (_draft is null)
             return new MemoryStream();
 
         lock (_abort)

@@ -49,7 +49,7 @@ internal sealed partial class Document
 
     private SceneObject CreateObject(JsonElement baked)
     {
-        var created = SceneObject.CreateDormant(baked.Text("name")!, baked.Find("rect") == null ? null : new UiRect());
+        var created = SceneObject.CreateDormant(baked.Text("name")!, baked.Find("rect") is null ? null : new UiRect());
         if (baked.Find("parent") is { } parent)
             created.Transform.Relink(_objects[parent.GetInt32()].Transform);
         foreach (var component in baked.GetProperty("components").EnumerateArray())

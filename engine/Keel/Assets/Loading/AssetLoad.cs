@@ -8,7 +8,7 @@ public sealed class AssetLoad<T> : Load
     private T? _asset;
 
     internal AssetLoad(AssetStore store, Provision? provision)
-        : base(store, provision == null ? [] : [provision]) { }
+        : base(store, provision is null ? [] : [provision]) { }
 
     /// <summary>
     /// The asset, or null when the address is missing, is of another type or failed. Unless someone blocks on the load,
@@ -29,7 +29,7 @@ public sealed class AssetLoad<T> : Load
 
     private protected override void OnEnded()
     {
-        if (Error != null)
+        if (Error is not null)
         {
             ConsoleLog.Error($"'{Provisions[0].Location}' failed to load: {string.Join(' ', Reasons(Error))}");
             LetGo();

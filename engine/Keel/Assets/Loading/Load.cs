@@ -46,7 +46,7 @@ public abstract class Load
             return IsDone;
 
         IsDone = true;
-        Error = Array.Find(Provisions, provision => provision.Error != null)?.Error;
+        Error = Array.Find(Provisions, provision => provision.Error is not null)?.Error;
         foreach (var provision in Provisions)
             provision.Dependants--;
         if (!_isHolding)

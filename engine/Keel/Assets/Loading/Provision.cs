@@ -17,7 +17,9 @@ public sealed class Provision
 
     /// <summary>Names the first dependency that failed, and says why; null when none did.</summary>
     public DependencyFailedException? DependencyError =>
-        Array.Find(Needs, need => need.Error != null) is { } failed ? new(failed.Location.Key, failed.Error!) : null;
+        Array.Find(Needs, need => need.Error is not null) is { } failed
+            ? new(failed.Location.Key, failed.Error!)
+            : null;
 
     /// <summary>How far the provider has come, from 0 to 1.</summary>
     public Func<float>? ProgressCallback { get; set; }
@@ -82,7 +84,7 @@ public sealed class Provision
         foreach (var need in Needs)
             need.TryFinish();
         TryStart();
-        if (!IsDone && WaitCallback != null)
+        if (!IsDone && WaitCallback is not null)
             Guard(() => WaitCallback());
         return IsDone;
     }

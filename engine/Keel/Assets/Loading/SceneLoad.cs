@@ -38,9 +38,9 @@ public sealed class SceneLoad
     {
         await Task;
         await Wait.NextFrame();
-        if (Scene != null)
+        if (Scene is not null)
             World.Close(Scene);
-        else if (Interlocked.Exchange(ref _waiting, null) != null)
+        else if (Interlocked.Exchange(ref _waiting, null) is not null)
             _load.Release();
     }
 

@@ -5,7 +5,7 @@ public readonly struct Frustum(Matrix4x4 viewProjection)
 {
     private readonly Matrix4x4 _columns = Matrix4x4.Transpose(viewProjection);
 
-    public bool Touches(Vector3 centre, float radius)
+    public bool Touches(Vector3 center, float radius)
     {
         return Inside(_columns.W + _columns.X)
             && Inside(_columns.W - _columns.X)
@@ -15,6 +15,6 @@ public readonly struct Frustum(Matrix4x4 viewProjection)
             && Inside(_columns.W - _columns.Z);
 
         bool Inside(Vector4 plane) =>
-            Vector4.Dot(plane, new Vector4(centre, 1)) >= -radius * plane.AsVector3().Length();
+            Vector4.Dot(plane, new Vector4(center, 1)) >= -radius * plane.AsVector3().Length();
     }
 }

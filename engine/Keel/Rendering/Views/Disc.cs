@@ -23,13 +23,13 @@ public sealed class Disc : LooseView
     {
         var reach = 1 / MathF.Cos(MathF.PI / Sides);
         var rim = (OuterColor ?? Color).Pack();
-        var centre = batch.Add(Transform.Position, default, (InnerColor ?? Color).Pack());
+        var center = batch.Add(Transform.Position, default, (InnerColor ?? Color).Pack());
         for (var side = 0; side < Sides; side++)
         {
             var (sin, cos) = MathF.SinCos(side * MathF.Tau / Sides);
             var corner = new Vector2(sin, cos) * reach;
             var index = batch.Add(Transform.PointToWorld(new Vector3(corner.X, 0, corner.Y) * Radius), corner, rim);
-            batch.AddTriangle(centre, index, centre + 1 + (side + 1) % Sides);
+            batch.AddTriangle(center, index, center + 1 + (side + 1) % Sides);
         }
     }
 }

@@ -22,13 +22,13 @@ public sealed class TriangleBatch
     public void AddTriangle(int a, int b, int c) => _indices.AddRange(a, b, c);
 
     /// <summary>Adds a rectangle that reaches <paramref name="right"/> and <paramref name="up"/> from its centre each way.</summary>
-    public void AddQuad(Vector3 centre, Vector3 right, Vector3 up, Rect uv, uint color)
+    public void AddQuad(Vector3 center, Vector3 right, Vector3 up, Rect uv, uint color)
     {
         var (min, max) = (uv.Min, uv.Max);
-        var first = Add(centre - right - up, min, color);
-        Add(centre - right + up, new Vector2(min.X, max.Y), color);
-        Add(centre + right + up, max, color);
-        Add(centre + right - up, new Vector2(max.X, min.Y), color);
+        var first = Add(center - right - up, min, color);
+        Add(center - right + up, new Vector2(min.X, max.Y), color);
+        Add(center + right + up, max, color);
+        Add(center + right - up, new Vector2(max.X, min.Y), color);
         _indices.AddRange(first, first + 1, first + 2, first, first + 2, first + 3);
     }
 

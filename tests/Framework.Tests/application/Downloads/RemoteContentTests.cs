@@ -235,7 +235,7 @@ public sealed class RemoteContentTests : IDisposable
             AssetStore.Current.ResolvingLocation += location =>
                 location.Data is BundleOptions ? $"jar:file://{package}!/{Path.GetFileName(location.Id)}" : location.Id;
             var intro = stage.AwaitWorkers(ResourceLoader.LoadAsync<Template>("intro.prefab"));
-            Assert.Equal(intro == null ? 1 : 0, stage.TakeErrors().Count);
+            Assert.Equal(intro is null ? 1 : 0, stage.TakeErrors().Count);
             return intro?.Root.Tag;
         }
     }

@@ -21,13 +21,13 @@ public sealed class ImageWidgetTests : IDisposable
     public void A_bar_draws_the_cells_that_its_fill_has_reached(
         FillDirection direction,
         float fill,
-        bool centre,
+        bool center,
         int cells,
         float area
     )
     {
         var bar = Bar(Samples.Square(20));
-        (bar.fillDirection, bar.fillAmount, bar.fillCenter) = (direction, fill, centre);
+        (bar.fillDirection, bar.fillAmount, bar.fillCenter) = (direction, fill, center);
 
         Assert.Equal(cells, bar.Quads().Length);
         Assert.Equal(area, bar.Quads().Sum(quad => quad.Area.Width * quad.Area.Height), 0.5f);

@@ -63,7 +63,7 @@ internal static class Occlusion
     {
         var vertex = triangle[corner];
         var frame = Space.Aim(vertex.Normal);
-        var origin = Vector3.Lerp(vertex.Position, triangle.Centre, 0.5f) + vertex.Normal * (reach * 0.02f);
+        var origin = Vector3.Lerp(vertex.Position, triangle.Center, 0.5f) + vertex.Normal * (reach * 0.02f);
         var hidden = s_rays.Average(ray => 1 - tree.Cast(origin, Vector3.TransformNormal(ray, frame), reach) / reach);
         return (KeyOf(vertex), hidden, triangle.Facing.Length() * (1.01f - hidden) * (1.01f - hidden) + 1e-12f);
     }

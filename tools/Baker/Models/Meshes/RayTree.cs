@@ -24,7 +24,7 @@ internal sealed class RayTree
 
         var size = _max - _min;
         var longest = Enumerable.Range(0, 3).MaxBy(axis => size[axis]);
-        var sorted = triangles.OrderBy(t => t.Centre[longest]).ToArray();
+        var sorted = triangles.OrderBy(t => t.Center[longest]).ToArray();
         _halves = [new(sorted[..(sorted.Length / 2)]), new(sorted[(sorted.Length / 2)..])];
     }
 

@@ -14,7 +14,7 @@ internal readonly record struct Triangle(Vertex A, Vertex B, Vertex C)
     /// <summary>The normal, as long as twice the area.</summary>
     public Vector3 Facing => Vector3.Cross(B.Position - A.Position, C.Position - A.Position);
 
-    public Vector3 Centre => (A.Position + B.Position + C.Position) / 3;
+    public Vector3 Center => (A.Position + B.Position + C.Position) / 3;
 
     public Triangle Flipped => new(A, C, B);
 

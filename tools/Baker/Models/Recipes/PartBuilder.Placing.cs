@@ -9,7 +9,7 @@ internal sealed partial class PartBuilder
         var surface = (part["on"] ?? repeat["scatter"]) is { } names ? Find(names) : null;
         var aim =
             part["aim"] is { } direction ? Space.Aim(direction.AsVector3())
-            : surface == null ? Matrix4x4.Identity
+            : surface is null ? Matrix4x4.Identity
             : (Matrix4x4?)null;
         var first = new Pose(part.Vector3("at", Vector3.Zero), aim);
         var poses = repeat.Count > 0 ? Repeats.Lay(repeat, first, Find) : [first];

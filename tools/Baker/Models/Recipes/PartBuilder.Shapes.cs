@@ -99,6 +99,7 @@ internal sealed partial class PartBuilder
             var numbers = new List<float>();
             knot = knot with { Sharp = false };
             foreach (var item in row.AsList())
+            {
                 if (float.TryParse(item.AsText(), out var number))
                     numbers.Add(number);
                 else
@@ -112,6 +113,7 @@ internal sealed partial class PartBuilder
                             {
                                 Color = recipe.Palette.Read(item),
                             };
+            }
 
             knot = (coordinates, numbers) switch
             {

@@ -12,12 +12,12 @@ internal sealed partial class PartBuilder(Recipe recipe, YamlMap part, PartBuild
     {
         var (geometry, crease) = BuildShape();
         crease = part["crease"]?.AsFloat() ?? crease;
-        if (crease != null)
+        if (crease is not null)
             geometry.Shade(crease.Value);
 
         foreach (var step in part.List("deform"))
             Deformers.Apply(step.AsMap(), geometry);
-        if (crease != null && part.Has("deform"))
+        if (crease is not null && part.Has("deform"))
             geometry.Shade(crease.Value);
 
         foreach (var coat in part.List("paint"))
@@ -52,12 +52,14 @@ internal sealed partial class PartBuilder(Recipe recipe, YamlMap part, PartBuild
     {
         var found = new Geometry();
         foreach (var name in OneOrMany(names))
+        {
             if (Known.FirstOrDefault(known => known.Key == name).Value is { } geometry)
                 found.Add(geometry);
             else
                 names.Error(
                     $"no earlier part is named '{name}'{Spelling.Hint(name, Known.Select(known => known.Key))}"
                 );
+        }
         return found;
     }
 

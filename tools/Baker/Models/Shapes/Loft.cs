@@ -12,12 +12,12 @@ internal static class Loft
         var ribs = profile.Select(
             (knot, i) =>
             {
-                var centred = knot with
+                var centered = knot with
                 {
                     Position = Vector3.UnitZ * knot.Position.Y,
                     Size = new(MathF.Max(knot.Position.X, 0)),
                 };
-                return new Rib(centred, Vector3.UnitX, Vector3.UnitY, shares[i]);
+                return new Rib(centered, Vector3.UnitX, Vector3.UnitY, shares[i]);
             }
         );
         var geometry = Skin([.. ribs], section);

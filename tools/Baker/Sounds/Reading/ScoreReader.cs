@@ -56,10 +56,12 @@ internal static partial class ScoreReader
         var chords = section.Require(ChordsKey).Parse(text => Notation.ReadChords(Expand(text, phrases)), []);
         var notes = new List<ScoreNote>();
         foreach (var part in section.Entries.Where(entry => entry.Key != ChordsKey))
+        {
             if (band.TryGetValue(part.Key, out var player))
                 notes.AddRange(part.Value.Parse(text => Notation.ReadPart(Expand(text, phrases), player, chords), []));
             else
                 part.Error($"the band has no '{part.Key}'{Spelling.Hint(part.Key, band.Keys)}");
+        }
         return (chords.Length, notes);
     }
 
