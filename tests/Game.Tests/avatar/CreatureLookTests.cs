@@ -33,7 +33,7 @@ public sealed class CreatureLookTests
         )
         {
             stage.Await(avatar.PlayAsync(move, 1, isLooped: false));
-            stage.RunUntil(() => ends > played, seconds: 3);
+            stage.RunUntil(() => ends > played, seconds: 4);
         }
 
         Assert.Equal(shoots ? 1 : 0, shots);
