@@ -15,6 +15,7 @@ internal sealed class Monkey(Rig rig, Dice dice)
 {
     private const float ResizeChance = 0.002f;
     private const float KeyChance = 0.02f;
+    private const float ChordChance = 0.2f;
 
     // The first is the mouse, which it gives up to its helper.
     private readonly Paw[] _paws = [new(InputQueue.MouseFinger), new(1), new(2)];
@@ -33,6 +34,9 @@ internal sealed class Monkey(Rig rig, Dice dice)
             TakeOn(Mood.Draw(dice));
         if (dice.Next() < ResizeChance)
             rig.Resize(DrawSize());
+
+        if (dice.Next() < ChordChance * _mood.Restlessness * _mood.Curiosity)
+            PressTwoAtOnce();
 
         foreach (var paw in _paws.AsSpan(_mood.Helped ? 1 : 0))
         {
@@ -94,6 +98,16 @@ internal sealed class Monkey(Rig rig, Dice dice)
                 paw.Drag(spot, to, dice.Range(5, 90), cancelled: dice.Next() < 0.2f);
                 break;
         }
+    }
+
+    /// <summary>The second click comes before the screen has answered the first.</summary>
+    private void PressTwoAtOnce()
+    {
+        if (World.FindAll<UiControl>().FindAll(Eyes.CanPress) is not [_, ..] controls)
+            return;
+
+        foreach (var paw in _paws.AsSpan(1))
+            paw.Tap(Eyes.MiddleOf(dice.OneOf<UiControl>([.. controls])), dice.Range(0, 2));
     }
 
     private Vector2 Anywhere() => Screen.Size * new Vector2(dice.Next(), dice.Next());

@@ -11,7 +11,7 @@ namespace Pilot.Breaking;
 /// <param name="Faults">None when the game came through.</param>
 public sealed record Ordeal(int Seed, IReadOnlySet<Sight> Seen, IReadOnlyList<string> Faults)
 {
-    /// <summary>Frames from one look at every object to the next. What has become NaN stays so.</summary>
+    /// <summary>Frames from one look at every object to the next. What has gone wrong stays so for longer.</summary>
     private const int InspectionInterval = 10;
 
     /// <summary>Lets the monkey loose on a save drawn from the seed. An ordinary player then has to be able to go on.</summary>
@@ -61,18 +61,8 @@ public sealed record Ordeal(int Seed, IReadOnlySet<Sight> Seen, IReadOnlyList<st
 
     private static void Inspect()
     {
-        if (Clock.Frame % InspectionInterval != 0)
-            return;
-
-        foreach (var part in World.FindAll<Transform>())
-        {
-            var sum = part.LocalPosition + part.LocalScale + new Vector3(part.LocalRotation.LengthSquared());
-            if (!float.IsFinite(Vector3.Sum(sum)))
-                throw new StuckException(
-                    $"{part.Parent?.Name}/{part.Name} is at {part.LocalPosition}, "
-                        + $"turned {part.LocalRotation} and scaled {part.LocalScale}."
-                );
-        }
+        if (Clock.Frame % InspectionInterval == 0 && Inspection.FindFault() is { } fault)
+            throw new StuckException(fault);
     }
 
     /// <summary>Fights out whatever is going on, gets to the map, and from there into a battle again.</summary>
