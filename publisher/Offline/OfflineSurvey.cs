@@ -21,8 +21,10 @@ internal sealed class OfflineSurvey(Journal events) : ISurveyService
 
     private async Task ShowAsync(string collectorId)
     {
+        // Were the scene left while the form loads, it would come up over a battle.
+        var scene = World.ActiveScene;
         var load = AssetStore.Current.Load<Template>(SurveyForm.Address);
-        var template = await load.Task;
+        var template = await load.Task is { } loaded && scene.IsLoaded ? loaded : null;
         var answers = template is null ? null : await template.Instantiate().Require<SurveyForm>().Result;
         load.Release();
 

@@ -1,5 +1,11 @@
+using Keel.Input;
+using Keel.Ui;
 using Pilot.Breaking;
 using ProjectRuntime.Battle;
+using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using ProjectRuntime.Managers;
+using ProjectRuntime.Screens;
+using Publisher.Offline;
 
 namespace Campaign.Tests;
 
@@ -97,6 +103,50 @@ public sealed class FaultTests
         });
 
         Assert.Equal("session_end {}", save.Reported()[^1]);
+    }
+
+    [Fact]
+    public void A_survey_asked_for_together_with_a_battle_stays_out_of_it()
+    {
+        using var save = SaveFolder.Before(2, taught: true);
+        save.Play(rig =>
+        {
+            var pilot = new Autopilot(rig, Skill.Good);
+            pilot.PlayUntil(() => World.Find<PnlMissionSelect>() is { } map && Eyes.CanPress(map.ButtonBattleButton));
+            var map = World.Find<PnlMissionSelect>()!;
+
+            Click(map.ButtonSurveyButton);
+            Click(map.ButtonBattleButton);
+            pilot.PlayUntil(Sight.Fight);
+
+            Assert.Null(World.Find<SurveyForm>());
+        });
+    }
+
+    [Fact]
+    public void A_tooltip_asked_for_together_with_the_way_home_goes_with_the_results()
+    {
+        using var save = SaveFolder.Before(1, taught: true);
+        save.Play(rig =>
+        {
+            var pilot = new Autopilot(rig, Skill.Good) { Goal = new Goal(1) };
+            pilot.PlayUntil(() => World.Find<thumbnail_resources>() is { } tile && Eyes.CanPress(tile.ThumbnailButton));
+
+            Click(World.Find<thumbnail_resources>()!.ThumbnailButton);
+            rig.Step();
+            Click(World.Find<PnlPostBattle>()!.VictoryExitButton);
+            pilot.PlayUntil(Sight.Map);
+
+            Assert.False(Eyes.IsShown(PanelManager.Instance.TooltipCanvas));
+        });
+    }
+
+    /// <summary>Down and up within the next frame.</summary>
+    private static void Click(UiControl control)
+    {
+        Assert.True(Eyes.CanPress(control));
+        InputQueue.MouseDown(Eyes.MiddleOf(control));
+        InputQueue.MouseUp(Eyes.MiddleOf(control));
     }
 
     private static Autopilot AtTheTitleWithout(Rig rig, string address)

@@ -18,7 +18,13 @@ public sealed class ToolTipManager
     private BaseToolTip? _toolTip;
     private CancellationTokenSource? _tokenSource;
 
-    private ToolTipManager() => InitializeToolTipLayer();
+    private ToolTipManager()
+    {
+        InitializeToolTipLayer();
+
+        // The layer outlives the scene, and would swallow the first tap of the next.
+        SceneManager.Instance.SceneCleanUp += HideToolTip;
+    }
 
     public static ToolTipManager Instance => s_instance.Value;
 
