@@ -1,5 +1,6 @@
 namespace Publisher.Offline;
 
+/// <summary>An installation that has nothing to fetch.</summary>
 internal sealed class OfflineCore(OfflineTrouble trouble) : ICoreService
 {
     private readonly Queue<int> _errors = new(trouble.InstallErrors);

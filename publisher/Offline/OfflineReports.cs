@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Publisher.Offline;
 
+/// <summary>Files every kind of report in a journal.</summary>
 internal sealed class OfflineReports(Journal events, Journal crashes)
     : IAnalyticsService,
         IAttributionService,

@@ -1,5 +1,6 @@
 namespace Keel.Testing;
 
+/// <summary>Stands in for a template where a test makes a component in code.</summary>
 public static class ContentValues
 {
     /// <summary>Sets a member as a template would, also a private one.</summary>

@@ -2,6 +2,7 @@ using Keel.Ui;
 
 namespace Keel.Testing;
 
+/// <summary>Reads what a graphic would draw.</summary>
 public static class UiMeshes
 {
     /// <summary>The upright quads of a graphic, rounded to a thousandth.</summary>

@@ -1,5 +1,6 @@
 namespace Keel.Collision;
 
+/// <summary>A box that turns with its object.</summary>
 public sealed class BoxCollider : Collider
 {
     public Vector3 Size

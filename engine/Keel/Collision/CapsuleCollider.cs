@@ -1,5 +1,6 @@
 namespace Keel.Collision;
 
+/// <summary>A cylinder with round ends, along one of its object's axes.</summary>
 public sealed class CapsuleCollider : Collider
 {
     public enum Axis

@@ -1,5 +1,6 @@
 namespace Keel.Input;
 
+/// <summary>What an <see cref="InputEvent"/> reports.</summary>
 internal enum InputEventKind
 {
     FingerDown,

@@ -1,5 +1,6 @@
 namespace TarnRuntime.Application.Manager.Panel;
 
+/// <summary>Waits for panels.</summary>
 public static class BasePanelExtensions
 {
     /// <summary>Completes in the first frame in which the panel is gone.</summary>

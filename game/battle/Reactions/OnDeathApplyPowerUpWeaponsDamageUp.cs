@@ -2,6 +2,7 @@ using TarnRuntime.Extensions;
 
 namespace ProjectRuntime.Battle;
 
+/// <summary>Makes every weapon hit harder for a while.</summary>
 public sealed class OnDeathApplyPowerUpWeaponsDamageUp : OnDeathPowerUpPlayer
 {
     /// <summary>Seconds.</summary>

@@ -2,6 +2,7 @@ using TarnRuntime.Extensions;
 
 namespace ProjectRuntime.Battle;
 
+/// <summary>Spares the first weapon its reloads for a while.</summary>
 public sealed class OnDeathApplyPowerUpWeaponsInfiniteAmmo : OnDeathPowerUpPlayer
 {
     /// <summary>Seconds.</summary>

@@ -1,5 +1,6 @@
 namespace ProjectRuntime.Battle;
 
+/// <summary>Heals the ship.</summary>
 public sealed class OnDeathApplyRecovery : OnDeathPowerUpPlayer
 {
     public float PercentMaxHpToRecover { get; set; }

@@ -1,5 +1,6 @@
 namespace ProjectRuntime.Battle;
 
+/// <summary>Shakes the battle's camera.</summary>
 public sealed class OnHitCameraShake : OnHitAction
 {
     /// <summary>Tenths of a world unit.</summary>

@@ -1,5 +1,6 @@
 namespace ProjectRuntime.Battle;
 
+/// <summary>Reddens the edges of the screen for a moment.</summary>
 public sealed class OnHitFlashScreenRed : OnHitAction
 {
     /// <summary>Of the vignette at its peak, from 0 to 1.</summary>

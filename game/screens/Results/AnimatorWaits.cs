@@ -2,6 +2,7 @@ using Keel.Animation;
 
 namespace ProjectRuntime.Screens;
 
+/// <summary>Waits for the results' animations, which run while the battle is paused.</summary>
 internal static class AnimatorWaits
 {
     /// <summary>Plays a state and waits, in real time, for the length of its clip. Ends early if the animator goes.</summary>

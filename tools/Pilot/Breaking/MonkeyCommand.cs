@@ -1,49 +1,30 @@
 using System.Collections.Concurrent;
 using System.CommandLine;
-using Keel.Desktop;
 using Pilot.Hosting;
 using static Pilot.Choices;
 
 namespace Pilot.Breaking;
 
 /// <summary>Runs an <see cref="Ordeal"/> for each of a range of seeds.</summary>
-internal sealed class MonkeyCommand : Command
+internal sealed class MonkeyCommand : PilotCommand
 {
-    private readonly Option<int> _seed = Make("--seed", "The same seed gives the same run.", 1);
+    private readonly Option<int> _seed = Seed();
     private readonly Option<int> _seeds = Make("--seeds", "How many seeds, counting on.", 1).Within(1, 100_000);
     private readonly Option<int> _frames = Make("--frames", "For each seed.", 20_000).Within(1, int.MaxValue);
-    private readonly Option<int> _jobs = Make("--jobs", "Seeds at a time.", Environment.ProcessorCount).Within(1, 512);
+    private readonly Option<int> _jobs = Choices
+        .Make("--jobs", "Seeds at a time.", Environment.ProcessorCount)
+        .Within(1, 512);
     private readonly Option<bool> _window = new("--window") { Description = "Draw it too, one seed at a time." };
 
     public MonkeyCommand()
         : base("monkey", "Throw random touches, resizes and frame times at the game, and see that it can go on.")
     {
-        foreach (var option in (Option[])[_seed, _seeds, _frames, _jobs, _window])
-            Add(option);
-        SetAction(given =>
-        {
-            try
-            {
-                return Run(given);
-            }
-            catch (DesktopException error)
-            {
-                Console.Error.WriteLine(error.Message);
-                return 1;
-            }
-        });
+        Offer(_seed, _seeds, _frames, _jobs, _window);
     }
 
-    private int Run(ParseResult given)
+    protected override bool Run(ParseResult given)
     {
-        var window = given.GetValue(_window)
-            ? new DesktopOptions
-            {
-                Title = "Vantry Monkey",
-                Sound = false,
-                VerticalSync = false,
-            }
-            : null;
+        var window = given.GetValue(_window) ? RigOptions.Unattended : null;
         var seeds = Enumerable.Range(given.GetValue(_seed), given.GetValue(_seeds)).ToList();
         var failed = 0;
 
@@ -58,7 +39,7 @@ internal sealed class MonkeyCommand : Command
                 .ForAll(Endure);
 
         Console.WriteLine($"monkey: seeds {seeds.Count}, failed {failed}");
-        return failed == 0 ? 0 : 1;
+        return failed == 0;
 
         void Endure(int seed)
         {

@@ -16,4 +16,13 @@ public sealed record RigOptions
 
     /// <summary>None for a headless run.</summary>
     public DesktopOptions? Window { get; init; }
+
+    /// <summary>A window that nobody plays in: it is silent, and waits for no display.</summary>
+    public static DesktopOptions Unattended { get; } =
+        new()
+        {
+            Title = "Vantry Pilot",
+            VerticalSync = false,
+            Sound = false,
+        };
 }

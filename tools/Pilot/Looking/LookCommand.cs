@@ -1,12 +1,11 @@
 using System.CommandLine;
-using Keel.Desktop;
 using Keel.Rendering;
 using static Pilot.Choices;
 
 namespace Pilot.Looking;
 
 /// <summary>Takes pictures of content without playing to it.</summary>
-internal sealed class LookCommand : Command
+internal sealed class LookCommand : PilotCommand
 {
     private readonly Argument<string[]> _addresses = new("address")
     {
@@ -31,32 +30,12 @@ internal sealed class LookCommand : Command
         : base("look", "Save pictures of scenes, panels, templates or models on one sheet.")
     {
         Add(_addresses);
-        foreach (
-            var option in (Option[])
-                [_out, _size, _columns, _at, _yaw, _pitch, _zoom, _clip, _sea, _place, _turn, _quality]
-        )
-            Add(option);
-        SetAction(given =>
-        {
-            try
-            {
-                return Run(given);
-            }
-            catch (Exception error) when (error is DesktopException or FormatException or MissingContentException)
-            {
-                Console.Error.WriteLine(error.Message);
-                return 1;
-            }
-        });
+        Offer(_out, _size, _columns, _at, _yaw, _pitch, _zoom, _clip, _sea, _place, _turn, _quality);
     }
 
-    private static float[] Numbers(string text) =>
-        [.. text.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(float.Parse)];
-
-    private int Run(ParseResult given)
+    protected override bool Run(ParseResult given)
     {
-        var size =
-            WindowSize.Parse(given.GetValue(_size)!) ?? throw new FormatException($"--size takes {WindowSize.Form}.");
+        var size = SizeOf(given.GetValue(_size)!);
         var request = new LookRequest
         {
             Times = [.. Numbers(given.GetValue(_at)!).Order()],
@@ -83,6 +62,9 @@ internal sealed class LookCommand : Command
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, Png.Encode(ContactSheet.Join(pictures, columns)));
         Console.WriteLine(path);
-        return 0;
+        return true;
     }
+
+    private static float[] Numbers(string text) =>
+        [.. text.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(float.Parse)];
 }

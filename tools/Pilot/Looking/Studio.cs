@@ -21,15 +21,7 @@ internal sealed class Studio : IDisposable
     {
         _engine = _save.StartEngine();
         ConsoleOutput.Attach();
-        _host = new DesktopHost(
-            new DesktopOptions
-            {
-                Title = "Pilot",
-                Size = size,
-                VerticalSync = false,
-                Sound = false,
-            }
-        );
+        _host = new DesktopHost(RigOptions.Unattended with { Size = size });
         _host.Draws = false;
     }
 

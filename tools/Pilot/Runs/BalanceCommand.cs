@@ -3,20 +3,21 @@ using System.CommandLine;
 using Pilot.Hands;
 using Pilot.Hosting;
 using Pilot.Playing;
+using static Pilot.Choices;
 
 namespace Pilot.Runs;
 
 /// <summary>Has each kind of player play each mission on several seeds, and prints a table.</summary>
-internal sealed class BalanceCommand : Command
+internal sealed class BalanceCommand : PilotCommand
 {
-    private readonly Option<int> _seeds = Choices.Make("--seeds", "Battles for each row.", 8).Within(1, 1000);
-    private readonly Option<float> _fps = Choices.FramesPerSecond();
-    private readonly Option<int[]> _missions = Choices.Make<int[]>(
+    private readonly Option<int> _seeds = Make("--seeds", "Battles for each row.", 8).Within(1, 1000);
+    private readonly Option<float> _fps = FramesPerSecond();
+    private readonly Option<int[]> _missions = Make<int[]>(
         "--missions",
         "Only these.",
         [.. Enumerable.Range(1, Progress.MissionCount)]
     );
-    private readonly Option<string[]> _skills = Choices.Make<string[]>(
+    private readonly Option<string[]> _skills = Make<string[]>(
         "--skills",
         "Only these.",
         [.. Skill.All.Select(skill => skill.Name)]
@@ -28,9 +29,39 @@ internal sealed class BalanceCommand : Command
         _missions.AcceptOnlyFromAmong([.. Enumerable.Range(1, Progress.MissionCount).Select(id => $"{id}")]);
         _skills.AcceptOnlyFromAmong([.. Skill.All.Select(skill => skill.Name)]);
         _missions.AllowMultipleArgumentsPerToken = _skills.AllowMultipleArgumentsPerToken = true;
-        foreach (var option in (Option[])[_seeds, _fps, _missions, _skills])
-            Add(option);
-        SetAction(Run);
+        Offer(_seeds, _fps, _missions, _skills);
+    }
+
+    protected override bool Run(ParseResult given)
+    {
+        var faults = new ConcurrentBag<string>();
+        var runs =
+            from mission in given.GetValue(_missions)!
+            from skill in Skill.All.IntersectBy(given.GetValue(_skills)!, skill => skill.Name)
+            from seed in Enumerable.Range(1, given.GetValue(_seeds))
+            select (
+                Mission: mission,
+                Skill: skill,
+                Options: new RigOptions { Seed = seed, FramesPerSecond = given.GetValue(_fps) }
+            );
+        var rows = Partitioner
+            .Create(runs.ToArray(), loadBalance: true)
+            .AsParallel()
+            .AsOrdered()
+            .Select(run => (run.Mission, run.Skill, Report: Fight(run.Mission, run.Skill, run.Options, faults)))
+            .ToList()
+            .Where(run => run.Report is not null)
+            .GroupBy(run => $"{run.Mission} | {run.Skill.Name}", run => run.Report!);
+
+        Console.WriteLine(
+            "| mission | player | won | seconds | health % | 1/2/3 stars | dodges | longest lull | boss |"
+        );
+        Console.WriteLine("|---|---|---|---|---|---|---|---|---|");
+        foreach (var row in rows)
+            Console.WriteLine($"| {row.Key} | {Row([.. row])} |");
+        foreach (var fault in faults.Order())
+            Console.Error.WriteLine(fault);
+        return faults.IsEmpty;
     }
 
     private static BattleReport? Fight(int mission, Skill skill, RigOptions options, ConcurrentBag<string> faults)
@@ -66,37 +97,5 @@ internal sealed class BalanceCommand : Command
 
         string Spread(Func<BattleReport, float> figure) =>
             $"{battles.Average(figure):F0} ({battles.Min(figure):F0}-{battles.Max(figure):F0})";
-    }
-
-    private int Run(ParseResult given)
-    {
-        var faults = new ConcurrentBag<string>();
-        var runs =
-            from mission in given.GetValue(_missions)!
-            from skill in Skill.All.IntersectBy(given.GetValue(_skills)!, skill => skill.Name)
-            from seed in Enumerable.Range(1, given.GetValue(_seeds))
-            select (
-                Mission: mission,
-                Skill: skill,
-                Options: new RigOptions { Seed = seed, FramesPerSecond = given.GetValue(_fps) }
-            );
-        var rows = Partitioner
-            .Create(runs.ToArray(), loadBalance: true)
-            .AsParallel()
-            .AsOrdered()
-            .Select(run => (run.Mission, run.Skill, Report: Fight(run.Mission, run.Skill, run.Options, faults)))
-            .ToList()
-            .Where(run => run.Report is not null)
-            .GroupBy(run => $"{run.Mission} | {run.Skill.Name}", run => run.Report!);
-
-        Console.WriteLine(
-            "| mission | player | won | seconds | health % | 1/2/3 stars | dodges | longest lull | boss |"
-        );
-        Console.WriteLine("|---|---|---|---|---|---|---|---|---|");
-        foreach (var row in rows)
-            Console.WriteLine($"| {row.Key} | {Row([.. row])} |");
-        foreach (var fault in faults.Order())
-            Console.Error.WriteLine(fault);
-        return faults.IsEmpty ? 0 : 1;
     }
 }

@@ -3,6 +3,7 @@ using Pilot.Hosting;
 
 namespace Pilot.Runs;
 
+/// <summary>Fails unless every mission and lesson is completed without an error.</summary>
 internal sealed class CampaignCommand()
     : PlayCommand("campaign", "Play from a fresh data folder through every lesson, mission and reward to the survey.")
 {

@@ -4,6 +4,7 @@ using Pilot.Playing;
 
 namespace Pilot.Runs;
 
+/// <summary>Fails unless the mission is won without an error.</summary>
 internal sealed class MissionCommand : PlayCommand
 {
     private readonly Argument<int> _mission = new("N") { Description = "The mission." };

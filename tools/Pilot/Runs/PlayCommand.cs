@@ -3,17 +3,18 @@ using Keel.Desktop;
 using Pilot.Hands;
 using Pilot.Hosting;
 using Pilot.Playing;
+using static Pilot.Choices;
 
 namespace Pilot.Runs;
 
 /// <summary>A command that plays the game once, and has the options that all such share.</summary>
-internal abstract class PlayCommand : Command
+internal abstract class PlayCommand : PilotCommand
 {
     private const string WindowTitle = "Vantry Pilot";
 
-    private readonly Option<int> _seed = Choices.Make("--seed", "The same seed gives the same run.", 1);
-    private readonly Option<float> _fps = Choices.FramesPerSecond();
-    private readonly Option<string> _skill = Choices.Make("--skill", "Who plays.", Skill.Good.Name);
+    private readonly Option<int> _seed = Seed();
+    private readonly Option<float> _fps = FramesPerSecond();
+    private readonly Option<string> _skill = Make("--skill", "Who plays.", Skill.Good.Name);
     private readonly Option<bool> _window = new("--window") { Description = "Play in the window." };
     private readonly Option<bool> _sound = new("--sound")
     {
@@ -28,15 +29,10 @@ internal abstract class PlayCommand : Command
         : base(name, description)
     {
         _skill.AcceptOnlyFromAmong([.. Skill.All.Select(skill => skill.Name)]);
-        foreach (var option in (Option[])[_seed, _fps, _skill, _window, _sound, _xdotool])
-            Add(option);
-        SetAction(given => Run(given) ? 0 : 1);
+        Offer(_seed, _fps, _skill, _window, _sound, _xdotool);
     }
 
     protected Skill SkillIn(ParseResult given) => Skill.All.First(skill => skill.Name == given.GetValue(_skill));
-
-    /// <returns>Whether all went as it should.</returns>
-    protected abstract bool Run(ParseResult given);
 
     /// <summary>Starts the game, plays, and quits. Each battle's report and each error is printed.</summary>
     protected (bool Finished, int Errors) Play(ParseResult given, SaveFolder save, Action<Autopilot> play)

@@ -1,20 +1,20 @@
 using System.CommandLine;
-using Keel.Desktop;
 using Pilot.Hands;
 using Pilot.Hosting;
 using Pilot.Looking;
+using static Pilot.Choices;
 
 namespace Pilot.Shooting;
 
 /// <summary>Plays through the campaign, and saves a picture of all that a player sees on the way.</summary>
-internal sealed class ShotsCommand : Command
+internal sealed class ShotsCommand : PilotCommand
 {
     private const string Models = "models";
 
     private readonly Argument<DirectoryInfo> _folder = new("DIR") { Description = "Where the PNG files go." };
-    private readonly Option<string> _size = Choices.Make("--size", "The size of the window.", "1280x720");
-    private readonly Option<int> _seed = Choices.Make("--seed", "The same seed gives the same pictures.", 1);
-    private readonly Option<string[]> _only = Choices.Make<string[]>(
+    private readonly Option<string> _size = Make("--size", "The size of the window.", "1280x720");
+    private readonly Option<int> _seed = Make("--seed", "The same seed gives the same pictures.", 1);
+    private readonly Option<string[]> _only = Make<string[]>(
         "--only",
         "Only those with one of these in their name: sea kraken lesson strip models",
         []
@@ -28,20 +28,36 @@ internal sealed class ShotsCommand : Command
     {
         _only.AllowMultipleArgumentsPerToken = true;
         Add(_folder);
-        foreach (var option in (Option[])[_size, _seed, _only])
-            Add(option);
-        SetAction(given =>
+        Offer(_size, _seed, _only);
+    }
+
+    protected override bool Run(ParseResult given)
+    {
+        var size = SizeOf(given.GetValue(_size)!);
+        var options = new RigOptions
         {
-            try
-            {
-                return Run(given) ? 0 : 1;
-            }
-            catch (Exception error) when (error is DesktopException or FormatException or StuckException)
-            {
-                Console.Error.WriteLine(error.Message);
-                return 1;
-            }
-        });
+            Seed = given.GetValue(_seed),
+            Window = RigOptions.Unattended with { Size = size },
+        };
+        var (folder, only) = (given.GetValue(_folder)!, given.GetValue(_only)!);
+        folder.Create();
+
+        var (album, outings) = (new Album(folder.FullName), ShotList.Make(size));
+        List<string> faults = [];
+        foreach (var outing in outings)
+            if (outing.Shots.Where(shot => IsWanted(shot.Name) && !album.IsDone(shot)).ToList() is [_, ..] shots)
+                faults.AddRange(Go(outing, shots, album, options));
+        if (IsWanted(Models))
+            ShootModels(album);
+
+        var missed = outings.SelectMany(outing => outing.Shots).Where(shot => IsWanted(shot.Name) && !album.Has(shot));
+        faults.AddRange(missed.Select(shot => $"Play did not bring {shot.Name}; another --seed may."));
+        foreach (var fault in faults.Distinct())
+            Console.Error.WriteLine(fault);
+        Console.WriteLine($"{album.Close()} pictures in {folder.FullName}");
+        return faults.Count == 0;
+
+        bool IsWanted(string name) => only is [] || only.Any(name.Contains);
     }
 
     /// <returns>The errors that the game logged.</returns>
@@ -69,41 +85,5 @@ internal sealed class ShotsCommand : Command
                 $"{Models}-{index + 1}",
                 ContactSheet.Join([.. page.SelectMany(model => studio.Shoot(model, closeUp))], Columns)
             );
-    }
-
-    private bool Run(ParseResult given)
-    {
-        var size =
-            WindowSize.Parse(given.GetValue(_size)!) ?? throw new FormatException($"--size takes {WindowSize.Form}.");
-        var options = new RigOptions
-        {
-            Seed = given.GetValue(_seed),
-            Window = new DesktopOptions
-            {
-                Title = "Pilot",
-                Size = size,
-                VerticalSync = false,
-                Sound = false,
-            },
-        };
-        var (folder, only) = (given.GetValue(_folder)!, given.GetValue(_only)!);
-        folder.Create();
-
-        var (album, outings) = (new Album(folder.FullName), ShotList.Make(size));
-        List<string> faults = [];
-        foreach (var outing in outings)
-            if (outing.Shots.Where(shot => IsWanted(shot.Name) && !album.IsDone(shot)).ToList() is [_, ..] shots)
-                faults.AddRange(Go(outing, shots, album, options));
-        if (IsWanted(Models))
-            ShootModels(album);
-
-        var missed = outings.SelectMany(outing => outing.Shots).Where(shot => IsWanted(shot.Name) && !album.Has(shot));
-        faults.AddRange(missed.Select(shot => $"Play did not bring {shot.Name}; another --seed may."));
-        foreach (var fault in faults.Distinct())
-            Console.Error.WriteLine(fault);
-        Console.WriteLine($"{album.Close()} pictures in {folder.FullName}");
-        return faults.Count == 0;
-
-        bool IsWanted(string name) => only is [] || only.Any(name.Contains);
     }
 }

@@ -1,5 +1,6 @@
 namespace Keel.Ui;
 
+/// <summary>Where a root canvas is drawn.</summary>
 public enum UiCanvasMode
 {
     /// <summary>Drawn over all cameras; a world unit is a screen pixel.</summary>

@@ -1,5 +1,6 @@
 namespace Keel.Ui;
 
+/// <summary>What a control shows of its use.</summary>
 public enum UiControlState
 {
     Normal,

@@ -1,5 +1,6 @@
 namespace Keel.Ui;
 
+/// <summary>What a batch does with the stencil buffer.</summary>
 public enum UiStencilMode
 {
     /// <summary>Draws everywhere.</summary>

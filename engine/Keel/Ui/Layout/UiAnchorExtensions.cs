@@ -1,5 +1,6 @@
 namespace Keel.Ui;
 
+/// <summary>The geometry of each <see cref="UiAnchor"/>.</summary>
 internal static class UiAnchorExtensions
 {
     /// <summary>The anchor's corners as shares of the parent's size.</summary>

@@ -2,6 +2,7 @@ using Keel.Ui;
 
 namespace TarnRuntime.Ui.TextStyle;
 
+/// <summary>Gives a text the look of a <see cref="TextStyleGroup"/>.</summary>
 public static class TextStyleGroupExtensions
 {
     /// <summary>Font and colour stay as they are where the group has none; the material then becomes the default.</summary>

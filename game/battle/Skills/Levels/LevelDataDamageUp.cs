@@ -1,5 +1,6 @@
 namespace ProjectRuntime.Battle;
 
+/// <summary>A row of <see cref="WeaponPassiveDamageUp"/>.</summary>
 public sealed class LevelDataDamageUp : WeaponPassiveLevel
 {
     public int ShotsUsable { get; set; }

@@ -1,3 +1,4 @@
 namespace ProjectRuntime.Battle;
 
+/// <summary>A row of <see cref="WeaponPassiveReloadSpeedUp"/>.</summary>
 public sealed class LevelDataReloadSpeedUp : LevelDataSpeedUp;

@@ -1,5 +1,6 @@
 namespace ProjectRuntime.Battle;
 
+/// <summary>A row of <see cref="WeaponPassiveSlow"/>.</summary>
 public sealed class LevelDataSlow : WeaponPassiveLevel
 {
     /// <summary>30 takes away 30 %.</summary>
