@@ -14,6 +14,7 @@ public sealed class DesktopHost : IDisposable
     private readonly InputFeed _input;
     private readonly Renderer _renderer;
     private readonly SoundDevice? _sound;
+    private Scene? _reportedScene;
     private bool _drewThisFrame;
 
     /// <exception cref="DesktopException">There is no display, or no OpenGL 3.3.</exception>
@@ -28,6 +29,7 @@ public sealed class DesktopHost : IDisposable
         Device.Current = Device.Current with { GpuVendor = _renderer.Vendor, GpuName = _renderer.Name };
         Gpu.Device = _renderer;
         _assets.Loaded += _renderer.Prepare;
+        _engine.On(FramePhase.Drawing, _renderer.UploadNewTextures);
         _engine.On(FramePhase.Drawing, DrawIfWanted);
     }
 
@@ -47,6 +49,7 @@ public sealed class DesktopHost : IDisposable
         for (var seconds = 0f; !_engine.IsQuitting && !stop.IsCancellationRequested; )
         {
             Step(seconds);
+            ReportNewScene();
 
             // With vertical sync the swap has used this time up already; not every driver has it.
             Window.Sleep(_window.ShortestFrame - Stopwatch.GetElapsedTime(frameStart));
@@ -105,6 +108,16 @@ public sealed class DesktopHost : IDisposable
         _sound?.Dispose();
         _renderer.Dispose();
         _window.Dispose();
+    }
+
+    /// <summary>A line on the console once a scene's first frame is on the screen. The benchmark times the start by it.</summary>
+    private void ReportNewScene()
+    {
+        if (!_drewThisFrame || World.ActiveScene == _reportedScene)
+            return;
+
+        _reportedScene = World.ActiveScene;
+        ConsoleLog.Info($"{_reportedScene.Name} is up.");
     }
 
     private void DrawIfWanted()

@@ -12,7 +12,7 @@ public sealed class Speaker(Stage stage)
     {
         var samples = new short[(int)(seconds * SoundOutput.SampleRate)];
         Array.Fill(samples, (short)(value * 32768));
-        return new SoundClip(new SoundSamples(samples, Channels: 1, SoundOutput.SampleRate)) { Name = name };
+        return new SoundClip(new SoundSamples(samples, channels: 1, SoundOutput.SampleRate)) { Name = name };
     }
 
     /// <summary>The biggest difference between neighbouring samples; a click is a big one.</summary>

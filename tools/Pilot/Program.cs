@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Pilot.Breaking;
 using Pilot.Looking;
+using Pilot.Measuring;
 using Pilot.Runs;
 using Pilot.Shooting;
 
@@ -10,6 +11,7 @@ return new RootCommand("Runs the real game for tests, pictures and the benchmark
     new CampaignCommand(),
     new BalanceCommand(),
     new MonkeyCommand(),
+    new BenchCommand(),
     new LookCommand(),
     new ShotsCommand(),
 }

@@ -12,6 +12,7 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
     private readonly ScreenPass _effects;
     private readonly GpuTarget _window;
     private readonly List<Camera> _cameras = [];
+    private readonly Queue<Texture> _newTextures = [];
     private readonly bool _inSoftware;
     private RenderTexture? _world;
 
@@ -38,13 +39,20 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
 
     public DrawStatistics Statistics => _painter.Statistics;
 
-    /// <summary>Does the slow work for an asset as it loads, and not in the frame that first shows it.</summary>
+    /// <summary>Has the slow work for an asset done in the frame that loads it, and not in that which first shows it.</summary>
     public void Prepare(Asset asset)
     {
         if (asset is Texture texture and not RenderTexture)
-            _painter.Assets.Of(texture);
+            _newTextures.Enqueue(texture);
         else if (asset is Template template)
             _scene.Rehearse(template);
+    }
+
+    /// <summary>Left until the drawing, when the pictures of a scene that has just ended have made room.</summary>
+    public void UploadNewTextures()
+    {
+        while (_newTextures.TryDequeue(out var texture))
+            _painter.Assets.Of(texture);
     }
 
     public void Draw()
@@ -78,7 +86,11 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
     public void Release(RenderTexture texture) => _painter.Assets.Free(texture);
 
     /// <summary>The passes' own few objects go with the context.</summary>
-    public void Dispose() => _painter.Dispose();
+    public void Dispose()
+    {
+        _newTextures.Clear();
+        _painter.Dispose();
+    }
 
     private static (bool OnScreen, float Depth) RankOf(Camera camera) => (camera.TargetTexture is null, camera.Depth);
 

@@ -13,22 +13,12 @@ internal sealed unsafe class GpuTexture : IDisposable
         Handle = gl.GenTexture();
         Bind(0);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
-        fixed (byte* pixels = texture.Pixels)
-            gl.TexImage2D(
-                TextureTarget.Texture2D,
-                0,
-                // Software renderers filter bytes in bytes, which frays the edges of large distance-field text.
-                texture.IsGrey
-                    ? InternalFormat.R16
-                    : InternalFormat.Rgba8,
-                (uint)texture.Width,
-                (uint)texture.Height,
-                0,
-                texture.IsGrey ? PixelFormat.Red : PixelFormat.Rgba,
-                PixelType.UnsignedByte,
-                pixels
-            );
-        texture.ForgetPixels();
+
+        // Software renderers filter bytes in bytes, which frays the edges of large distance-field text.
+        var (stored, given) = texture.IsGrey ? (InternalFormat.R16, GLEnum.Red) : (InternalFormat.Rgba8, GLEnum.Rgba);
+        var (width, height) = ((uint)texture.Width, (uint)texture.Height);
+        gl.TexImage2D(GLEnum.Texture2D, 0, stored, width, height, 0, given, GLEnum.UnsignedByte, null);
+        texture.ReadRows((y, texels) => gl.TexSubImage2D(GLEnum.Texture2D, 0, 0, y, width, 1, given, GLEnum.UnsignedByte, texels));
 
         var wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
         Set(GLEnum.TextureWrapS, wrap);

@@ -18,8 +18,13 @@ public sealed partial class AssetStore
     /// <summary>Destroys every asset that nobody holds and no held asset needs.</summary>
     public void UnloadUnreferenced()
     {
-        foreach (var provision in _provisions.ToArray())
-            Drop(provision, assetsToo: true);
+        // An asset may give back references of its own as it goes.
+        for (var before = -1; before != _provisions.Count; )
+        {
+            before = _provisions.Count;
+            foreach (var provision in _provisions.ToArray())
+                Drop(provision, assetsToo: true);
+        }
     }
 
     internal void GiveBack(Provision provision)

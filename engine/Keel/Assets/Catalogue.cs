@@ -31,6 +31,7 @@ public sealed class Catalogue
             {
                 TypeName = entry.Text("type"),
                 Checksum = entry.Find(Checksum.Key)?.GetUInt32(),
+                Mentions = entry.Texts("mentions"),
                 Labels = entry.Texts("labels"),
                 Details = entry.Find("details") ?? default,
             };

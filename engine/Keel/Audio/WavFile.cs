@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using static System.Buffers.Binary.BinaryPrimitives;
 
 namespace Keel.Audio;
@@ -10,10 +9,11 @@ public static class WavFile
     private const int Floats = 3;
     private const int Extensible = 0xFFFE;
 
-    /// <summary>Reads mono or stereo integers of 8 to 32 bits, or 32-bit floats.</summary>
+    /// <summary>Reads mono or stereo integers of 8 to 32 bits, or 32-bit floats. The samples may keep the array.</summary>
     /// <exception cref="InvalidDataException">The file is something else, or cut short.</exception>
-    public static SoundSamples Read(ReadOnlySpan<byte> file)
+    public static SoundSamples Read(byte[] bytes)
     {
+        ReadOnlySpan<byte> file = bytes;
         if (file.Length < 12 || !file.StartsWith("RIFF"u8) || !file[8..].StartsWith("WAVE"u8))
             throw new InvalidDataException("This is not a .wav file.");
 
@@ -33,8 +33,8 @@ public static class WavFile
 
         var size = bits / 8;
         var data = Chunk(file, "data"u8, smallest: size * channels);
-        if (bits == 16)
-            return new SoundSamples(MemoryMarshal.Cast<byte, short>(data).ToArray(), channels, rate);
+        if (bits == 16 && file.Overlaps(data, out var start))
+            return new SoundSamples(new ArraySegment<byte>(bytes, start, data.Length), channels, rate);
 
         var values = new short[data.Length / size];
         for (var i = 0; i < values.Length; i++)
@@ -51,7 +51,7 @@ public static class WavFile
 
     public static byte[] Write(SoundSamples samples)
     {
-        var data = MemoryMarshal.AsBytes(samples.Values.AsSpan());
+        var data = samples.Bytes.AsSpan();
         var bytesPerFrame = samples.Channels * sizeof(short);
         using var file = new MemoryStream();
         using var writer = new BinaryWriter(file);

@@ -16,11 +16,17 @@ public sealed class VfxManager
 
     private readonly Transform _poolParent = new SceneObject("VFXPOOL").Transform;
     private readonly Dictionary<string, ManagedEffectList> _pool = [];
+    private readonly HashSet<Action> _stopListeners = [];
     private bool _poolEnabled;
 
     private VfxManager() => _poolParent.SceneObject.KeepAcrossScenes();
 
-    public event Action? OnPoolingStopEvent;
+    /// <summary>Every effect listens, and a plain event would copy the list of them all as each one comes and goes.</summary>
+    public event Action OnPoolingStopEvent
+    {
+        add => _stopListeners.Add(value);
+        remove => _stopListeners.Remove(value);
+    }
 
     public static VfxManager Instance => s_lazy.Value;
 
@@ -30,7 +36,8 @@ public sealed class VfxManager
     public void StopPooling()
     {
         _poolEnabled = false;
-        OnPoolingStopEvent?.Invoke();
+        foreach (var listener in _stopListeners.ToArray())
+            listener();
         ClearPool();
     }
 

@@ -112,6 +112,7 @@ public sealed partial class BattleManager : INotifyPropertyChanged
 
         Pause(PauseType.LevelLoading);
         IsInSectionTransition = true;
+        PreloadMission();
         await EnvironmentManager.LoadEnvironmentAsync(MissionData.EnvironmentType, MissionData.AvailableLanes);
         if (!IsLive)
             return;

@@ -13,7 +13,7 @@ namespace ProjectRuntime.Screens;
 public sealed partial class BattleUiManager : Component
 {
     private const string PlayerHealthBarAddress = "battle_ui/healthbar.prefab";
-    private const string EnemyHealthBarAddress = "battle_ui/enemyhealthbar.prefab";
+    internal const string EnemyHealthBarAddress = "battle_ui/enemyhealthbar.prefab";
     private const string WeaponSkillBarAddress = "battle_ui/weaponskillprogressbar.prefab";
 
     private readonly List<ProjectileHoming> _enemyHomingProjectiles = [];

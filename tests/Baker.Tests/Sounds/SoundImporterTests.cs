@@ -32,16 +32,16 @@ public sealed class SoundImporterTests
     {
         var sound = Bake($"{{ level: {level}, layers: {{ tone: {{ wave: sine, pitch: 400, hold: 0.5 }} }} }}");
 
-        Assert.InRange(Decibels.FromGain(sound.Values.Max() / 32768f), lowestPeak, highestPeak);
+        Assert.InRange(Decibels.FromGain(sound.Values.ToArray().Max() / 32768f), lowestPeak, highestPeak);
     }
 
     [Fact]
     public void A_recipe_gives_the_same_samples_until_its_seed_changes()
     {
-        var first = Bake(Hiss).Values;
+        var first = Bake(Hiss).Values.ToArray();
 
-        Assert.Equal(first, Bake("extends: hiss.wav").Values);
-        Assert.NotEqual(first, Bake("{ extends: hiss.wav, seed: 2 }").Values);
+        Assert.Equal(first, Bake("extends: hiss.wav").Values.ToArray());
+        Assert.NotEqual(first, Bake("{ extends: hiss.wav, seed: 2 }").Values.ToArray());
     }
 
     [Fact]
@@ -106,11 +106,11 @@ public sealed class SoundImporterTests
     public void A_recording_passes_through_and_a_broken_one_is_reported()
     {
         var content = new ContentFixture();
-        var recorded = new SoundSamples([1, -2, 3], Channels: 1, Rate: 22050);
+        var recorded = new SoundSamples([1, -2, 3], channels: 1, rate: 22050);
         content.Write("gull.wav", WavFile.Write(recorded));
         using var stage = new ContentStage(content);
 
-        Assert.Equivalent(recorded, stage.Load<SoundClip>("gull.wav").Samples);
+        Assert.Equal(WavFile.Write(recorded), WavFile.Write(stage.Load<SoundClip>("gull.wav").Samples));
 
         content.Write("gull.wav", "squawk");
         Assert.Contains("not a .wav file", Assert.Single(content.Bake().Mistakes).Message);

@@ -13,7 +13,20 @@ public sealed class TextureTests
 
         Assert.Equal(new Vector2(2, 3), read.Size);
         Assert.Equal(pixels, read.Pixels.ToArray());
-        read.ForgetPixels();
-        Assert.Equal(pixels, read.Pixels.ToArray());
     }
+
+    [Theory]
+    [InlineData("iVBORw0KGgoAAAANSUhEUgAAAAIAAAACCAYAAABytg0kAAAAGklEQVR4nGP8z8Dwn1tEjoGRk5OT4ft+zQYAKX8EuE3hX9wAAAAASUVORK5CYII=")] // as the Baker does
+    [InlineData("iVBORw0KGgoAAAANSUhEUgAAAAIAAAACCAYAAABytg0kAAAAGklEQVR4nGP8z8Dwn1tEjoGBk5OTgeGEUQMAJccD0rbpJMcAAAAASUVORK5CYII=")] // another filter from the second row on
+    public void The_same_picture_comes_out_whichever_way_it_was_packed(string file) =>
+        Assert.Equal(
+            [0, 0, 0, 0, 0, 100, 25, 128, 255, 0, 0, 255, 10, 20, 30, 255],
+            Texture.Read(new AssetSource("picture", Convert.FromBase64String(file))).Pixels.ToArray()
+        );
+
+    [Fact]
+    public void A_png_that_is_cut_short_is_refused_when_it_is_loaded_and_not_when_it_is_drawn() =>
+        Assert.Throws<InvalidDataException>(() =>
+            Texture.Read(new AssetSource("picture", Png.Encode(new Texture(2, 2, new byte[16]))[..^20]))
+        );
 }

@@ -9,6 +9,9 @@ internal sealed record BakedAsset(string Address, Type Type, Place Place)
 
     public List<string> Dependencies { get; init; } = [];
 
+    /// <summary>The addresses that it names for code to load later.</summary>
+    public List<string> Mentions { get; } = [];
+
     public JsonObject? Details { get; init; }
 
     public List<string> Labels { get; init; } = [];

@@ -66,6 +66,7 @@ internal sealed class CatalogueWriter(Library library, Dictionary<string, string
             (Checksum.Key, checksum),
             ("bundle", bundle),
             ("dependencies", asset.Dependencies.Count == 0 ? null : Json.List(asset.Dependencies)),
+            ("mentions", asset.Mentions.Count == 0 ? null : Json.List(asset.Mentions)),
             ("labels", asset.Labels.Count == 0 ? null : Json.List(asset.Labels)),
             ("details", asset.Details?.DeepClone())
         );

@@ -42,6 +42,7 @@ internal sealed class DocumentStep(Library library)
             var asset = library.Assets[document.Address];
             files[asset.File!] = Encoding.UTF8.GetBytes(writer.Write()?.ToJsonString() ?? "");
             asset.Dependencies.AddRange(writer.Dependencies.Keys);
+            asset.Mentions.AddRange(writer.Mentions.Distinct());
             _references[document.Address] = writer.Dependencies;
         }
 

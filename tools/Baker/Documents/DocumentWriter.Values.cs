@@ -62,7 +62,10 @@ internal sealed partial class DocumentWriter
                 _ => [node],
             };
             foreach (var address in addresses.OfType<YamlScalar>().Where(text => !text.IsNull && text.Text != ""))
+            {
                 library.Require(address.Text, address.Place);
+                Mentions.Add(address.Text);
+            }
         }
         return WriteValue(node, member.Type);
     }

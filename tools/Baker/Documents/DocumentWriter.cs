@@ -17,6 +17,9 @@ internal sealed partial class DocumentWriter(SourceDocument document, Library li
     /// <summary>The assets referred to, in the order of their indices, each with the first place that does.</summary>
     public OrderedDictionary<string, Place> Dependencies { get; } = [];
 
+    /// <summary>The texts of members marked <see cref="AddressAttribute"/>.</summary>
+    public List<string> Mentions { get; } = [];
+
     /// <summary>The class that a data asset or a record names with "type", or else the declared one.</summary>
     public static Type? TypeOf(YamlMap fields, Type declared, TypeIndex types)
     {

@@ -30,6 +30,9 @@ public sealed class Rig : IDisposable
         }
     }
 
+    /// <summary>Raised before each frame.</summary>
+    public event Action? Stepping;
+
     /// <summary>Raised after each frame.</summary>
     public event Action? Stepped;
 
@@ -46,6 +49,7 @@ public sealed class Rig : IDisposable
     public void Step(float? seconds = null)
     {
         var frameTime = seconds ?? (Options.OnWallClock ? Lap() : 1 / Options.FramesPerSecond);
+        Stepping?.Invoke();
         if (Window is null)
             _engine.RunFrame(frameTime);
         else

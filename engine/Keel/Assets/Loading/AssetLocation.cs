@@ -16,6 +16,9 @@ public record AssetLocation(string Key, string Id, AssetProvider Provider)
     /// <summary>For the provider: a bundle's <see cref="BundleOptions"/>.</summary>
     public object? Data { get; init; }
 
+    /// <summary>The addresses that its content names for code to load later.</summary>
+    internal IReadOnlyList<string> Mentions { get; init; } = [];
+
     internal string? TypeName { get; init; }
 
     /// <summary>That of its file; none where a bundle holds it.</summary>

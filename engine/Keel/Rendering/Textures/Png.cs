@@ -6,7 +6,7 @@ namespace Keel.Rendering;
 /// <summary>Writes PNG files.</summary>
 public static class Png
 {
-    private const byte DifferenceFromLeft = 1;
+    internal const byte DifferenceFromLeft = 1;
 
     /// <summary>The file for a readable colour texture, without its alpha.</summary>
     public static byte[] Encode(Texture texture)

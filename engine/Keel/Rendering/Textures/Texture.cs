@@ -1,12 +1,11 @@
 using System.Buffers.Binary;
-using StbImageSharp;
 
 namespace Keel.Rendering;
 
 /// <summary>A picture that never changes. Texture coordinates run from 0 to 1 from its bottom left.</summary>
 public class Texture : Asset, IBakedAsset<Texture>
 {
-    private byte[]? _file;
+    private readonly PngFile? _file;
     private byte[]? _pixels;
 
     /// <param name="width">Texels.</param>
@@ -14,6 +13,8 @@ public class Texture : Asset, IBakedAsset<Texture>
     /// <param name="pixels">As <see cref="Pixels"/>; the texture keeps the array.</param>
     public Texture(int width, int height, byte[] pixels) =>
         (Width, Height, _pixels, IsGrey) = (width, height, pixels, pixels.Length == width * height);
+
+    private Texture(PngFile file) => (Width, Height, _file, IsGrey) = (file.Width, file.Height, file, file.IsGrey);
 
     public int Width { get; }
 
@@ -25,7 +26,7 @@ public class Texture : Asset, IBakedAsset<Texture>
     /// Rows from the bottom up. A texel is red, green, blue and alpha with the colour multiplied by the alpha, so that
     /// filtering leaves no fringes; in a grey picture it is one byte. Empty when only the GPU has the picture.
     /// </summary>
-    public ReadOnlySpan<byte> Pixels => _pixels ??= Decode(_file!).Data;
+    public ReadOnlySpan<byte> Pixels => _pixels ??= Unpack();
 
     public bool IsGrey { get; }
 
@@ -35,23 +36,26 @@ public class Texture : Asset, IBakedAsset<Texture>
     /// <summary>Whether smaller copies are kept for drawing it shrunk.</summary>
     public bool HasMipmaps { get; init; }
 
+    private int RowBytes => Width * (IsGrey ? 1 : 4);
+
     /// <summary>Reads a PNG file. The details may set "repeats" (default false) and "mipmaps" (default true).</summary>
-    public static Texture Read(AssetSource source)
-    {
-        var image = Decode(source.Bytes);
-        return new Texture(image.Width, image.Height, image.Data)
+    public static Texture Read(AssetSource source) =>
+        new(new PngFile(source.Bytes))
         {
-            _file = source.Bytes,
             Repeats = source.Details.Find("repeats")?.GetBoolean() ?? false,
             HasMipmaps = source.Details.Find("mipmaps")?.GetBoolean() ?? true,
         };
-    }
 
-    /// <summary>Lets the texels go, if they can be unpacked again should anybody ask: the GPU has its own copy.</summary>
-    public void ForgetPixels()
+    /// <summary>
+    /// Hands over <see cref="Pixels"/> row by row, in no set order and some perhaps twice. A picture from a file is never
+    /// unpacked whole for this.
+    /// </summary>
+    public void ReadRows(RowHandler take)
     {
-        if (_file is not null)
-            _pixels = null;
+        if (_pixels is null)
+            _file!.ReadRows(take);
+        for (var y = 0; _pixels is { Length: > 0 } && y < Height; y++)
+            take(y, _pixels.AsSpan(y * RowBytes, RowBytes));
     }
 
     /// <summary>One texel, its colour still multiplied by its alpha. Beyond the edges, the nearest one.</summary>
@@ -79,37 +83,10 @@ public class Texture : Asset, IBakedAsset<Texture>
         );
     }
 
-    private static ImageResult Decode(byte[] file)
+    private byte[] Unpack()
     {
-        var image = ImageResult.FromMemory(file);
-        if (image.Comp is not (ColorComponents.Grey or ColorComponents.RedGreenBlueAlpha))
-            image = ImageResult.FromMemory(file, ColorComponents.RedGreenBlueAlpha);
-        if (image.Comp != ColorComponents.Grey)
-            Premultiply(image.Data);
-        FlipRows(image.Data, image.Height);
-        return image;
-    }
-
-    private static void Premultiply(Span<byte> rgba)
-    {
-        for (var at = 0; at < rgba.Length; at += 4)
-        {
-            var alpha = rgba[at + 3];
-            for (var channel = at; alpha != 255 && channel < at + 3; channel++)
-                rgba[channel] = (byte)((rgba[channel] * alpha + 127) / 255);
-        }
-    }
-
-    private static void FlipRows(Span<byte> pixels, int rows)
-    {
-        var spare = new byte[pixels.Length / rows];
-        for (var row = 0; row < rows / 2; row++)
-        {
-            var upper = pixels.Slice(row * spare.Length, spare.Length);
-            var lower = pixels.Slice((rows - 1 - row) * spare.Length, spare.Length);
-            upper.CopyTo(spare);
-            lower.CopyTo(upper);
-            spare.CopyTo(lower);
-        }
+        var pixels = new byte[RowBytes * Height];
+        ReadRows((y, texels) => texels.CopyTo(pixels.AsSpan(y * RowBytes)));
+        return pixels;
     }
 }

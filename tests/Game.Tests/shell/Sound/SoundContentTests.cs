@@ -24,7 +24,7 @@ public sealed class SoundContentTests
                 var samples = stage.Await(info.GetAudioClip())!.Samples;
 
                 Assert.NotNull(SoundManager.Instance.AudioMixerManager.GetMixerGroup(info.SoundBusTypes));
-                Assert.InRange(samples.Values.Max() / 32768f, 0.02f, 0.9f);
+                Assert.InRange(samples.Values.ToArray().Max() / 32768f, 0.02f, 0.9f);
                 if (info.Looped)
                     AssertSeamless(samples);
                 else

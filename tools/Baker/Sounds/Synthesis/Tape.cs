@@ -67,6 +67,6 @@ public sealed class Tape
         var source = MemoryMarshal.Cast<Vector2, float>(Frames);
         for (var i = 0; i < samples.Length; i++)
             samples[i] = short.CreateSaturating(MathF.Round(source[i] * short.MaxValue));
-        return WavFile.Write(new SoundSamples(samples, Channels: 2, Rate));
+        return WavFile.Write(new SoundSamples(samples, channels: 2, Rate));
     }
 }

@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using Pilot.Hosting;
+using ProjectRuntime.Battle;
+
+namespace Pilot.Measuring;
+
+/// <summary>
+/// A headless battle that is kept stocked with enemies and shots. They swim, shoot, crash, fly and hit as ever, but
+/// nobody runs out of health. Replacing those that are gone counts as part of the frame. For every hundred shots, one a
+/// frame is aimed into the crowd and the rest high: if all were aimed, a denser crowd would stop them sooner, and ten
+/// times the shots in the air would take far more than ten times the hits.
+/// </summary>
+internal static class CrowdMeasure
+{
+    private const int Enemies = 20;
+    private const int Shots = 100;
+    private const int FramesToSettle = 600;
+    private const int Frames = 1200;
+    private const int Rounds = 3;
+    private const float OverTheirHeads = 12;
+
+    /// <summary>Two kinds of charger and two of shooter.</summary>
+    private const int Kinds = 4;
+
+    public static void Take()
+    {
+        // In turns, and the best of each: the first round still runs code that is not optimised yet.
+        var rounds = Enumerable.Range(0, Rounds).Select(_ => (Small: Run(1), Large: Run(10))).ToList();
+        var (small, large) = (rounds.Min(round => round.Small), rounds.Min(round => round.Large));
+        Figures.Print("crowd_1x_hits_per_frame", small.Hits);
+        Figures.Print("crowd_10x_hits_per_frame", large.Hits);
+        Figures.Print("crowd_1x_ms", small.Milliseconds);
+        Figures.Print("crowd_10x_ms", large.Milliseconds);
+        Figures.Print("crowd_10x_cost", large.Milliseconds / small.Milliseconds);
+    }
+
+    /// <summary>The mean frame, since not every one has a physics step.</summary>
+    private static (double Milliseconds, double Hits) Run(int scale)
+    {
+        using var bench = new Bench(SaveFolder.Before(Progress.MissionCount, taught: true, autoAim: false));
+        bench.Pilot.Goal = new(Progress.MissionCount);
+        bench.Pilot.PlayUntil(() => Bench.Fight is not null);
+
+        var battle = BattleManager.Current;
+        var rifle = battle.Player!.GetInChildren<RifleWeaponAttack>()!;
+        var (dice, watch, hits) = (new Dice(1), new Stopwatch(), 0.0);
+        rifle.OnWeaponHitEvent += () => hits += watch.IsRunning ? 1 : 0;
+        battle.Player.Damageable.Invulnerable = true;
+        battle.OnSpawnEnemyEvent += enemy => enemy.Damageable.UpdateMaxHealthPoints(int.MaxValue / 2);
+        for (var frame = -FramesToSettle; frame < Frames; frame++)
+        {
+            if (frame == 0)
+                watch.Start();
+            for (var count = battle.Enemies.Count + battle.SpawningEnemies; count < Enemies * scale; count++)
+                battle.SpawnEnemyAsync(1 + dice.Range(0, Kinds), Somewhere(dice), null, false).Forget();
+            for (var shot = 0; ProjectileManager.Instance.Projectiles.Count < Shots * scale; shot++)
+                Fire(rifle, Somewhere(dice) with { Y = shot < scale ? 1 : OverTheirHeads });
+            bench.Rig.Step();
+        }
+        return (watch.Elapsed.TotalMilliseconds / Frames, hits / Frames);
+    }
+
+    private static Vector3 Somewhere(Dice dice) => new(dice.Range(-17f, 17f), 0, dice.Range(15f, 28f));
+
+    private static void Fire(BaseWeaponAttack weapon, Vector3 target) =>
+        ProjectileManager.Instance.Launch(
+            weapon.Projectile,
+            new ProjectileParam
+            {
+                StartingLocation = weapon.Transform.Position,
+                TargetLocation = target,
+                OnCollisionAction = weapon.OnProjectileHit,
+            }
+        );
+}

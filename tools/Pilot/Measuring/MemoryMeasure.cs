@@ -1,0 +1,39 @@
+using System.Diagnostics;
+using Pilot.Hosting;
+
+namespace Pilot.Measuring;
+
+/// <summary>The whole campaign in the window. The allocation is that of the worst mission, with the loads between its sections.</summary>
+internal static class MemoryMeasure
+{
+    /// <summary>Often enough for all to reach the GPU. What drawing every frame allocates is among the frame's figures.</summary>
+    private const int DrawEvery = 60;
+
+    public static void Take()
+    {
+        using var bench = new Bench(new SaveFolder(), DrawEvery);
+        var missions = new SortedList<int, List<FrameCost>>();
+        bench.Measured += cost =>
+        {
+            if (Bench.Fight is not { IsPaused: false, MissionData.MissionId: var id })
+                return;
+            if (!missions.TryGetValue(id, out var frames))
+                missions[id] = frames = [];
+            frames.Add(cost);
+        };
+        var lateLoads = 0;
+        AssetStore.Current.Loaded += asset =>
+        {
+            lateLoads += Bench.Fight is { IsPaused: false } ? 1 : 0;
+        };
+        bench.Pilot.PlayCampaign();
+
+        using var process = Process.GetCurrentProcess();
+        foreach (var (id, frames) in missions)
+            Figures.Print($"mission_{id}_alloc_kb_per_s", bench.AllocationRate(frames));
+        Figures.Print("battle_assets_read", lateLoads);
+        Figures.Print("battle_alloc_kb_per_s", missions.Values.Max(bench.AllocationRate));
+        Figures.Print("battle_gen2_collections", missions.Values.Sum(frames => frames.Sum(f => f.FullCollections)));
+        Figures.Print("peak_rss_mb", process.PeakWorkingSet64 / Figures.Megabyte);
+    }
+}
