@@ -14,6 +14,10 @@ internal sealed unsafe class GpuTexture : IDisposable
         Bind(0);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
 
+        // Blending two sizes as well would double the cost of a sample in software. Told of mipmaps before it gets
+        // the picture, a driver leaves room for them, and need not move it.
+        Set(GLEnum.TextureMinFilter, texture.HasMipmaps ? GLEnum.LinearMipmapNearest : GLEnum.Linear);
+
         // Software renderers filter bytes in bytes, which frays the edges of large distance-field text.
         var (stored, given) = texture.IsGrey ? (InternalFormat.R16, GLEnum.Red) : (InternalFormat.Rgba8, GLEnum.Rgba);
         var (width, height) = ((uint)texture.Width, (uint)texture.Height);
@@ -29,8 +33,6 @@ internal sealed unsafe class GpuTexture : IDisposable
             Set(GLEnum.TextureSwizzleB, GLEnum.Red);
         }
 
-        // Blending two sizes as well would double the cost of a sample in software.
-        Set(GLEnum.TextureMinFilter, texture.HasMipmaps ? GLEnum.LinearMipmapNearest : GLEnum.Linear);
         if (texture.HasMipmaps)
             gl.GenerateMipmap(TextureTarget.Texture2D);
     }

@@ -107,9 +107,11 @@ public sealed class LeavingTests : IDisposable
     }
 
     private static int Listeners(object source, Type owner, string name) =>
-        (owner.GetField(name, BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(source) as Delegate)
-            ?.GetInvocationList()
-            .Length ?? 0;
+        owner.GetField(name, BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(source) switch
+        {
+            HashSet<Action> listeners => listeners.Count,
+            var field => (field as Delegate)?.GetInvocationList().Length ?? 0,
+        };
 
     /// <summary>Starts each of the loops that run for as long as something lasts.</summary>
     private void StirUpEverything()
@@ -160,7 +162,7 @@ public sealed class LeavingTests : IDisposable
             $"{World.FindAll<ManagedEffect>(includeInactive: true).Count} effects",
             $"{Listeners(SettingsManager.Instance, typeof(SettingsManager), "PropertyChanged")} on the settings",
             $"{Listeners(SceneManager.Instance, scenes, "SceneCleanUp")} on the scenes",
-            $"{Listeners(VfxManager.Instance, typeof(VfxManager), "OnPoolingStopEvent")} on the pool",
+            $"{Listeners(VfxManager.Instance, typeof(VfxManager), "_stopListeners")} on the pool",
             $"{_stage.Assets.OutstandingReferences} references",
             string.Join(
                 ' ',
