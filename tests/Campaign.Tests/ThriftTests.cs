@@ -17,7 +17,9 @@ public sealed class ThriftTests
             var readInFights = new List<string>();
             AssetStore.Current.Loaded += asset =>
             {
-                if (BattleManager.Instance is { IsLive: true, BattleStarted: true, BattleEnded: false, IsPaused: false })
+                if (
+                    BattleManager.Instance is { IsLive: true, BattleStarted: true, BattleEnded: false, IsPaused: false }
+                )
                     readInFights.Add(asset.Address);
             };
             pilot.PlayMission(2);

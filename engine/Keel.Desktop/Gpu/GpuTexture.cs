@@ -22,7 +22,9 @@ internal sealed unsafe class GpuTexture : IDisposable
         var (stored, given) = texture.IsGrey ? (InternalFormat.R16, GLEnum.Red) : (InternalFormat.Rgba8, GLEnum.Rgba);
         var (width, height) = ((uint)texture.Width, (uint)texture.Height);
         gl.TexImage2D(GLEnum.Texture2D, 0, stored, width, height, 0, given, GLEnum.UnsignedByte, null);
-        texture.ReadRows((y, texels) => gl.TexSubImage2D(GLEnum.Texture2D, 0, 0, y, width, 1, given, GLEnum.UnsignedByte, texels));
+        texture.ReadRows(
+            (y, texels) => gl.TexSubImage2D(GLEnum.Texture2D, 0, 0, y, width, 1, given, GLEnum.UnsignedByte, texels)
+        );
 
         var wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
         Set(GLEnum.TextureWrapS, wrap);

@@ -23,7 +23,9 @@ public sealed partial class AssetStore
         {
             if (!reached.TryAdd(next.Key, next))
                 return;
-            foreach (var further in next.Dependencies.Concat(next.Mentions.Select(Catalogue.Find).OfType<AssetLocation>()))
+            foreach (
+                var further in next.Dependencies.Concat(next.Mentions.Select(Catalogue.Find).OfType<AssetLocation>())
+            )
                 Reach(further);
         }
     }

@@ -16,8 +16,12 @@ public sealed class TextureTests
     }
 
     [Theory]
-    [InlineData("iVBORw0KGgoAAAANSUhEUgAAAAIAAAACCAYAAABytg0kAAAAGklEQVR4nGP8z8Dwn1tEjoGRk5OT4ft+zQYAKX8EuE3hX9wAAAAASUVORK5CYII=")] // as the Baker does
-    [InlineData("iVBORw0KGgoAAAANSUhEUgAAAAIAAAACCAYAAABytg0kAAAAGklEQVR4nGP8z8Dwn1tEjoGBk5OTgeGEUQMAJccD0rbpJMcAAAAASUVORK5CYII=")] // another filter from the second row on
+    [InlineData(
+        "iVBORw0KGgoAAAANSUhEUgAAAAIAAAACCAYAAABytg0kAAAAGklEQVR4nGP8z8Dwn1tEjoGRk5OT4ft+zQYAKX8EuE3hX9wAAAAASUVORK5CYII="
+    )] // as the Baker does
+    [InlineData(
+        "iVBORw0KGgoAAAANSUhEUgAAAAIAAAACCAYAAABytg0kAAAAGklEQVR4nGP8z8Dwn1tEjoGBk5OTgeGEUQMAJccD0rbpJMcAAAAASUVORK5CYII="
+    )] // another filter from the second row on
     public void The_same_picture_comes_out_whichever_way_it_was_packed(string file) =>
         Assert.Equal(
             [0, 0, 0, 0, 0, 100, 25, 128, 255, 0, 0, 255, 10, 20, 30, 255],
