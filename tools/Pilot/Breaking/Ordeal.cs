@@ -68,6 +68,8 @@ public sealed record Ordeal(int Seed, IReadOnlySet<Sight> Seen, IReadOnlyList<st
     /// <summary>Fights out whatever is going on, gets to the map, and from there into a battle again.</summary>
     private static void Recover(Rig rig)
     {
+        rig.Window?.Draws = false;
+
         // Nobody would go on in a slit of a window.
         if (Screen.Size is not { X: >= 640, Y: >= 480 })
             rig.Resize(new Vector2(1280, 720));
