@@ -45,7 +45,7 @@ public sealed partial class AssetStore
             asset.Address = provision.Location.Key;
             Loaded?.Invoke(asset);
         }
-        else if (provision.Result == null)
+        else if (provision.Result is null)
             Unshare(provision);
     }
 

@@ -27,7 +27,7 @@ public sealed class Catalogue
         var bundled = bundles.Count == 0 ? null : BakedTypes.Create<AssetProvider>(root.Text("assetProvider")!);
         var assets = root.GetProperty("assets");
         foreach (var (address, entry) in assets.EnumerateObject().Select(asset => (asset.Name, asset.Value)))
-            _assets[address] = new(address, entry.Text("file") ?? "", entry.Text("bundle") == null ? files : bundled!)
+            _assets[address] = new(address, entry.Text("file") ?? "", entry.Text("bundle") is null ? files : bundled!)
             {
                 TypeName = entry.Text("type"),
                 Checksum = entry.Find(Checksum.Key)?.GetUInt32(),

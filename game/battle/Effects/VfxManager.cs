@@ -145,10 +145,8 @@ public sealed class VfxManager
     {
         ManagedEffectList? least = null;
         foreach (var idle in _pool.Values)
-        {
             if (!idle.IsEmpty && (least is null || idle.CompareTo(least) < 0))
                 least = idle;
-        }
         return least;
     }
 }

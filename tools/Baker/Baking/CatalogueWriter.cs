@@ -22,17 +22,17 @@ internal sealed class CatalogueWriter(Library library, Dictionary<string, string
 
     /// <summary>A catalogue on which an engine can run straight from the cache, with nothing packed.</summary>
     public byte[] WriteForCache() =>
-        Serialise(Describe(asset => Entry(asset, asset.File == null ? null : files[asset.File], null)));
+        Serialise(Describe(asset => Entry(asset, asset.File is null ? null : files[asset.File], null)));
 
     /// <summary>Every file of the output, as hashes by path.</summary>
     public Dictionary<string, string> Write()
     {
         var published = new Dictionary<string, string>();
-        foreach (var asset in _assets.Where(asset => asset.File != null && HomeOf(asset) == null))
+        foreach (var asset in _assets.Where(asset => asset.File is not null && HomeOf(asset) is null))
             published[$"{OutputFolder.Baked}/{asset.File}"] = files[asset.File!];
 
         var catalogue = Describe(asset => Entry(asset, asset.File, HomeOf(asset)?.Name, ChecksumOf(asset)));
-        var bundles = _assets.Where(asset => HomeOf(asset) != null).GroupBy(asset => HomeOf(asset)!).ToList();
+        var bundles = _assets.Where(asset => HomeOf(asset) is not null).GroupBy(asset => HomeOf(asset)!).ToList();
         if (bundles.Count > 0)
         {
             catalogue["bundles"] = Json.Map(bundles.Select(bundle => (bundle.Key.Name, Pack(bundle, published))));
@@ -72,7 +72,7 @@ internal sealed class CatalogueWriter(Library library, Dictionary<string, string
         );
 
     private uint? ChecksumOf(BakedAsset asset) =>
-        asset.File == null || HomeOf(asset) != null ? null : Checksum.Of(output.Fetch(files[asset.File]));
+        asset.File is null || HomeOf(asset) is not null ? null : Checksum.Of(output.Fetch(files[asset.File]));
 
     private BundlePlan? HomeOf(BakedAsset asset) => Settings.Bundles.Find(bundle => asset.Labels.Contains(bundle.Name));
 

@@ -69,7 +69,7 @@ internal sealed class DocumentStep(Library library)
                 typeof(DataAsset),
                 library.Types
             );
-        if (type != null)
+        if (type is not null)
             library.Assets[document.Address] = new BakedAsset(document.Address, type, document.Place)
             {
                 File = $"{document.Address}.json",

@@ -112,7 +112,7 @@ internal sealed partial class DocumentWriter
 
     private JsonNode? WriteRecord(YamlNode node, ValueShape shape)
     {
-        if (node is YamlScalar scalar && shape.Parse != null)
+        if (node is YamlScalar scalar && shape.Parse is not null)
         {
             try
             {

@@ -48,7 +48,7 @@ internal sealed partial class DocumentWriter(SourceDocument document, Library li
     {
         _object = plan;
         var baked = new JsonObject { ["name"] = plan.Name };
-        if (plan.Parent != null)
+        if (plan.Parent is not null)
             baked["parent"] = _objects.IndexOf(plan.Parent);
         Put("tag", typeof(string));
         Put("active", typeof(bool));
@@ -56,7 +56,7 @@ internal sealed partial class DocumentWriter(SourceDocument document, Library li
         Put("position", typeof(Vector3));
         Put("rotation", typeof(Quaternion));
         Put("scale", typeof(Vector3));
-        if (Upwards(plan).Select(above => above.Body["layer"]).FirstOrDefault(layer => layer != null) is { } layer)
+        if (Upwards(plan).Select(above => above.Body["layer"]).FirstOrDefault(layer => layer is not null) is { } layer)
             baked["layer"] = WriteValue(layer, typeof(Layer));
         baked["components"] = new JsonArray([.. plan.Components.Skip(1).Select(WriteComponent)]);
         return baked;
@@ -70,12 +70,12 @@ internal sealed partial class DocumentWriter(SourceDocument document, Library li
 
     private static IEnumerable<ObjectPlan> Upwards(ObjectPlan? plan)
     {
-        for (; plan != null; plan = plan.Parent)
+        for (; plan is not null; plan = plan.Parent)
             yield return plan;
     }
 
     private JsonObject WriteComponent(ComponentPlan component) =>
-        component.Type == null
+        component.Type is null
             ? []
             : WriteFields(component.Fields.Written, component.Type, typeof(Component), component.Place);
 
@@ -103,7 +103,7 @@ internal sealed partial class DocumentWriter(SourceDocument document, Library li
     {
         var schema = ContentSchema.Of(type);
         var given = fields.ToDictionary(field => field.Key);
-        foreach (var unknown in given.Values.Where(field => schema.Find(field.Key) == null))
+        foreach (var unknown in given.Values.Where(field => schema.Find(field.Key) is null))
             unknown.Error(
                 $"{type.Name} has no field '{unknown.Key}'{Spelling.Hint(unknown.Key, schema.Members.Select(m => m.Name))}"
             );
@@ -121,7 +121,7 @@ internal sealed partial class DocumentWriter(SourceDocument document, Library li
                     InOwnFile(value?.Place ?? place),
                     $"{type.Name} needs '{member.Name}'{Where(place)}"
                 );
-            else if (value != null)
+            else if (value is not null)
                 baked[member.Name] = WriteMember(value, member);
         }
         return baked;

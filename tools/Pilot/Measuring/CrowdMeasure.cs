@@ -52,7 +52,7 @@ internal static class CrowdMeasure
             if (frame == 0)
                 watch.Start();
             for (var count = battle.Enemies.Count + battle.SpawningEnemies; count < Enemies * scale; count++)
-                battle.SpawnEnemyAsync(1 + dice.Range(0, Kinds), Somewhere(dice), null, false).Forget();
+                battle.SpawnEnemyAsync(1 + dice.Range(0, Kinds), Somewhere(dice), null, spawnAnimation: false).Forget();
             for (var shot = 0; ProjectileManager.Instance.Projectiles.Count < Shots * scale; shot++)
                 Fire(rifle, Somewhere(dice) with { Y = shot < scale ? 1 : OverTheirHeads });
             bench.Rig.Step();

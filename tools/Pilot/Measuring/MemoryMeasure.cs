@@ -22,10 +22,7 @@ internal static class MemoryMeasure
             frames.Add(cost);
         };
         var lateLoads = 0;
-        AssetStore.Current.Loaded += asset =>
-        {
-            lateLoads += Bench.Fight is { IsPaused: false } ? 1 : 0;
-        };
+        AssetStore.Current.Loaded += _ => lateLoads += Bench.Fight is { IsPaused: false } ? 1 : 0;
         bench.Pilot.PlayCampaign();
 
         using var process = Process.GetCurrentProcess();

@@ -6,7 +6,7 @@ namespace Keel;
 public record AssetLocation(string Key, string Id, AssetProvider Provider)
 {
     /// <summary>What the provider yields.</summary>
-    public Type Type => TypeName == null ? Provider.GetDefaultType(this) : BakedTypes.Find(TypeName);
+    public Type Type => TypeName is null ? Provider.GetDefaultType(this) : BakedTypes.Find(TypeName);
 
     /// <summary>What is loaded first: the bundle that holds the asset, if any, then the assets it stands on.</summary>
     public IReadOnlyList<AssetLocation> Dependencies { get; set; } = [];
