@@ -33,9 +33,10 @@ using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, StopOn
 using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, StopOnce);
 using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, StopOnce);
 
-// A limit on the size of files is a full disk by another name: the write fails, and play goes on.
+// A limit on the size of files is a full disk by another name: the write fails, and play goes on. This one is never
+// disposed, since the signal of the last write may be handled after the game has ended.
 const PosixSignal FileTooLarge = (PosixSignal)25;
-using var overLimit = OperatingSystem.IsWindows()
+var overLimit = OperatingSystem.IsWindows()
     ? null
     : PosixSignalRegistration.Create(FileTooLarge, signal => signal.Cancel = true);
 
@@ -53,7 +54,9 @@ command.SetAction(given =>
         stop.Token
     )
 );
-return command.Parse(args).Invoke();
+var exitCode = command.Parse(args).Invoke();
+GC.KeepAlive(overLimit);
+return exitCode;
 
 void StopOnce(PosixSignalContext signal)
 {
