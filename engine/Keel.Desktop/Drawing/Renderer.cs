@@ -45,7 +45,10 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
         if (asset is Texture texture and not RenderTexture)
             _newTextures.Enqueue(texture);
         else if (asset is Template template)
+        {
             _scene.Rehearse(template);
+            _effects.Rehearse(template);
+        }
     }
 
     /// <summary>Left until the drawing, when the pictures of a scene that has just ended have made room.</summary>

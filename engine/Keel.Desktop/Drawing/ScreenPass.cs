@@ -15,6 +15,7 @@ internal sealed class ScreenPass
     private readonly GpuProgram _smooth;
     private readonly GpuProgram _vignette;
     private readonly PropertyBlock _values = new();
+    private bool _rehearsesVignette;
 
     public ScreenPass(Painter painter)
     {
@@ -44,17 +45,28 @@ internal sealed class ScreenPass
         Cover(_painter.Assets.Of(material.Shader), blended: false, material.Properties);
     }
 
+    /// <summary>Has a vignette of the template drawn once, unseen, so that its shader is finished before the first hit.</summary>
+    public void Rehearse(Template template) =>
+        _rehearsesVignette |= template.Root.GetAllInChildren<Vignette>(includeInactive: true).Count > 0;
+
     public void DrawVignettes()
     {
+        if (_rehearsesVignette)
+            DrawVignette(default, 0);
+        _rehearsesVignette = false;
+
         for (var i = 0; i < Vignette.Running.Count; i++)
         {
-            if (Vignette.Running[i] is not { Intensity: > 0 } vignette)
-                continue;
-
-            _values.Set(s_color, vignette.Color);
-            _values.Set(s_intensity, vignette.Intensity);
-            Cover(_vignette, blended: true);
+            if (Vignette.Running[i] is { Intensity: > 0 } vignette)
+                DrawVignette(vignette.Color, vignette.Intensity);
         }
+    }
+
+    private void DrawVignette(Color color, float intensity)
+    {
+        _values.Set(s_color, color);
+        _values.Set(s_intensity, intensity);
+        Cover(_vignette, blended: true);
     }
 
     private void SetSource(Texture source)
