@@ -5,6 +5,8 @@ namespace Keel.Desktop;
 /// <summary>Draws what one camera sees of the views.</summary>
 internal sealed partial class ScenePass(Painter painter)
 {
+    private const int TrianglesToAFlush = 12000;
+
     private static readonly ShaderProperty s_cameraPosition = ShaderProperty.Named("_CameraPosition");
     private static readonly ShaderProperty s_cameraRight = ShaderProperty.Named("_CameraRight");
     private static readonly ShaderProperty s_cameraUp = ShaderProperty.Named("_CameraUp");
@@ -32,14 +34,17 @@ internal sealed partial class ScenePass(Painter painter)
         if (background is not null && _camera.TargetTexture is null)
             DrawRehearsals();
 
-        var next = DrawUpTo(DrawQueue.Ground, 0);
+        // The ground is most of the pixels and few of the triangles, so its filling starts as early as it can. The sky
+        // waits for all that hides some of it.
+        var next = DrawUpTo(DrawQueue.Ground, 0, flushAfter: 0);
+        next = DrawUpTo(DrawQueue.Solid, next, TrianglesToAFlush);
         if (_sky is not null)
             DrawSky(_sky);
-        DrawUpTo(DrawQueue.Foreground, next);
+        DrawUpTo(DrawQueue.Foreground, next, TrianglesToAFlush);
         _items.Clear();
     }
 
-    private int DrawUpTo(DrawQueue lastQueue, int next)
+    private int DrawUpTo(DrawQueue lastQueue, int next, int flushAfter)
     {
         var sentTriangles = painter.Statistics.Triangles;
         while (next < _items.Count && _items[next].Material.Queue <= lastQueue)
@@ -51,7 +56,7 @@ internal sealed partial class ScenePass(Painter painter)
 
             // A software renderer fills pixels on other threads, but starts only when it is told to. Told now and
             // then, it does so while this thread is busy with the next triangles.
-            if (painter.Statistics.Triangles - sentTriangles > 4000)
+            if (painter.Statistics.Triangles - sentTriangles > flushAfter)
             {
                 painter.Gl.Flush();
                 sentTriangles = painter.Statistics.Triangles;
@@ -82,7 +87,6 @@ internal sealed partial class ScenePass(Painter painter)
         program.SetModel(Matrix4x4.CreateTranslation(_camera.Transform.Position));
         painter.Assets.Of(_skyDome).Draw(welded: false);
         painter.Count(_skyDome.Indices.Length);
-        painter.Gl.Flush();
     }
 
     private void DrawMesh(MeshView view, Material material)

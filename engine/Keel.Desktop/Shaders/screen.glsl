@@ -20,20 +20,26 @@ in vec2 vUv;
 out vec4 oColor;
 
 #if defined(SMOOTH_EDGES)
-#define neighbour(x, y) texelFetch(_Image, clamp(here + ivec2(x, y), ivec2(0), last), 0).rgb
-
 // Blurs along an edge and never across it, which turns each stair into a ramp. In software a plain fetch costs far less
-// than a filtered sample, and the whole screen pays for every one.
+// than a filtered sample, and the whole screen pays for every one. Pixels are shaded in blocks of two by two, so the
+// derivatives give two of the four neighbours for nothing.
 void main() {
     ivec2 here = ivec2(vUv / _TexelSize);
     ivec2 last = ivec2(1.0 / _TexelSize - 0.5);
-    vec3 middle = neighbour(0, 0);
-    vec3 left = neighbour(-1, 0), right = neighbour(1, 0), below = neighbour(0, -1), above = neighbour(0, 1);
 
-    vec4 steps = abs(vec4(left.g, right.g, below.g, above.g) - middle.g);
-    vec2 contrast = steps.xz + steps.yw;
+    // A block starts on an even pixel or, in a window of odd height, on an odd one.
+    vec2 odd = vec2(here & 1);
+    ivec2 outwards = ivec2((odd * 2.0 - 1.0) * vec2(dFdx(odd.x), dFdy(odd.y)));
+    ivec2 beyond = clamp(here + outwards, ivec2(0), last);
+    vec3 middle = texelFetch(_Image, min(here, last), 0).rgb;
+    vec3 outerX = texelFetch(_Image, ivec2(beyond.x, here.y), 0).rgb - middle;
+    vec3 outerY = texelFetch(_Image, ivec2(here.x, beyond.y), 0).rgb - middle;
+    vec3 innerX = dFdx(middle) * float(-outwards.x);
+    vec3 innerY = dFdy(middle) * float(-outwards.y);
+
+    vec2 contrast = abs(vec2(outerX.g, outerY.g)) + abs(vec2(innerX.g, innerY.g));
     vec2 shares = 0.29 * contrast.yx / (contrast.x + contrast.y + 0.08);
-    oColor = vec4(middle + shares.x * (left + right - 2.0 * middle) + shares.y * (below + above - 2.0 * middle), 1.0);
+    oColor = vec4(middle + shares.x * (outerX + innerX) + shares.y * (outerY + innerY), 1.0);
 }
 #elif defined(VIGNETTE)
 void main() {

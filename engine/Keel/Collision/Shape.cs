@@ -37,6 +37,15 @@ internal readonly struct Shape(Vector3 center, Quaternion rotation, Vector3 exte
         if (Touches(ray.Origin, radius))
             return false;
 
+        if (IsSphere)
+        {
+            var offset = Center - ray.Origin;
+            var along = Vector3.Dot(offset, ray.Direction);
+            var inside = (Radius + radius) * (Radius + radius) - (offset - ray.Direction * along).LengthSquared();
+            distance = along - MathF.Sqrt(MathF.Max(inside, 0));
+            return along > 0 && inside >= 0;
+        }
+
         var grown = new Shape(Center, Rotation, Extents, Radius + radius);
         return NarrowPhase.RayCast(grown, Rotation, Center, ray.Origin, ray.Direction, out distance, out _);
     }
