@@ -23,6 +23,7 @@ internal sealed class Body : IDynamicTreeProxy
     public long Serial { get; private set; }
 
     public int PlaceInLayer { get; set; }
+    public int PlaceInUnfiled { get; set; }
     public bool IsInTree { get; set; }
     public bool AwaitsFiling { get; set; }
 

@@ -29,15 +29,21 @@ internal sealed class BodyLayer
         if (body.IsInTree)
             _tree.RemoveProxy(body);
         if (body.AwaitsFiling)
-            _unfiled.Remove(body);
+        {
+            var lastUnfiled = _unfiled[body.PlaceInUnfiled] = _unfiled[^1];
+            lastUnfiled.PlaceInUnfiled = body.PlaceInUnfiled;
+            _unfiled.RemoveAt(_unfiled.Count - 1);
+        }
         body.IsInTree = body.AwaitsFiling = false;
     }
 
     public void AwaitFiling(Body body)
     {
-        if (!body.AwaitsFiling)
-            _unfiled.Add(body);
-        body.AwaitsFiling = true;
+        if (body.AwaitsFiling)
+            return;
+
+        (body.AwaitsFiling, body.PlaceInUnfiled) = (true, _unfiled.Count);
+        _unfiled.Add(body);
     }
 
     public void Search(Bounds bounds, List<IDynamicTreeProxy> found) =>
