@@ -3,6 +3,7 @@ using Keel.Ui;
 using Pilot.Breaking;
 using ProjectRuntime.Battle;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
+using ProjectRuntime.FeatureBased.Tooltip;
 using ProjectRuntime.Managers;
 using ProjectRuntime.Screens;
 using Publisher.Offline;
@@ -138,6 +139,38 @@ public sealed class FaultTests
             pilot.PlayUntil(Sight.Map);
 
             Assert.False(Eyes.IsShown(PanelManager.Instance.TooltipCanvas));
+        });
+    }
+
+    [Fact]
+    public void A_tooltip_asked_for_as_the_results_close_is_never_shown()
+    {
+        using var save = SaveFolder.Before(1, taught: true);
+        save.Play(rig =>
+        {
+            var pilot = new Autopilot(rig, Skill.Good) { Goal = new Goal(2) };
+            pilot.PlayUntil(() => World.Find<thumbnail_resources>() is { } tile && Eyes.CanPress(tile.ThumbnailButton));
+
+            // Once shown, the tooltip's template is at hand: the next arrives in the frame after it is asked for, just as
+            // the results begin to close.
+            var (panels, tile) = (PanelManager.Instance, World.Find<thumbnail_resources>()!);
+            Click(tile.ThumbnailButton);
+            pilot.PlayUntil(() => Eyes.IsShown(panels.TooltipCanvas));
+            ToolTipManager.Instance.HideToolTip();
+            rig.Step();
+
+            Click(tile.ThumbnailButton);
+            rig.Step();
+            Click(World.Find<PnlPostBattle>()!.VictoryNextButton);
+            var strayed = false;
+            pilot.PlayUntil(() =>
+            {
+                strayed |=
+                    panels.TooltipCanvas.GetInChildren<BaseToolTip>() is not null
+                    && !panels.HasPanelType<PnlPostBattle>();
+                return strayed || pilot.Sight == Sight.Fight;
+            });
+            Assert.False(strayed);
         });
     }
 

@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using Keel.Ui;
 using ProjectRuntime.Extensions;
 using ProjectRuntime.Managers;
+using TarnRuntime.Application.Manager.Panel;
 using TarnRuntime.Application.Manager.Resource;
 using TarnRuntime.Extensions;
 
@@ -40,7 +41,10 @@ public sealed class ToolTipManager
         button.OnClick(HideToolTip);
     }
 
-    /// <summary>Null when a later show or a hide came first, or the source went, while the template was loading.</summary>
+    /// <summary>
+    /// Null when a later show or a hide came first, or the source went or its panel began to close, while the template
+    /// was loading.
+    /// </summary>
     /// <param name="tooltipLayer">Whether it goes on the tooltip layer; otherwise it becomes a child of the source.</param>
     public async Task<BaseToolTip?> ShowResourceToolTip(
         string name,
@@ -53,7 +57,11 @@ public sealed class ToolTipManager
     {
         var token = CreateNewToken().Token;
         var instance = await ResourceLoader.InstantiateAsync(ResourceTooltipAddress);
-        if (token.IsCancellationRequested || !sourceRect.IsAlive())
+        if (
+            token.IsCancellationRequested
+            || !sourceRect.IsAlive()
+            || sourceRect.GetInParents<BasePanel>() is { Closing: true }
+        )
         {
             ResourceLoader.Destroy(instance);
             return null;
