@@ -16,6 +16,7 @@ public sealed class FaultTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
+    [InlineData(1059)] // once left a tooltip over the next battle
     public void The_game_outlives_a_monkey(int seed)
     {
         var ordeal = Ordeal.Run(new RigOptions { Seed = seed }, frames: 8000);
