@@ -131,10 +131,8 @@ public sealed class FaultTests
         using var save = SaveFolder.Before(1, taught: true);
         save.Play(rig =>
         {
-            var pilot = new Autopilot(rig, Skill.Good) { Goal = new Goal(1) };
-            pilot.PlayUntil(() => World.Find<thumbnail_resources>() is { } tile && Eyes.CanPress(tile.ThumbnailButton));
-
-            Click(World.Find<thumbnail_resources>()!.ThumbnailButton);
+            var (pilot, tile) = AtTheRewards(rig, goal: 1);
+            Click(tile.ThumbnailButton);
             rig.Step();
             Click(World.Find<PnlPostBattle>()!.VictoryExitButton);
             pilot.PlayUntil(Sight.Map);
@@ -149,12 +147,11 @@ public sealed class FaultTests
         using var save = SaveFolder.Before(1, taught: true);
         save.Play(rig =>
         {
-            var pilot = new Autopilot(rig, Skill.Good) { Goal = new Goal(2) };
-            pilot.PlayUntil(() => World.Find<thumbnail_resources>() is { } tile && Eyes.CanPress(tile.ThumbnailButton));
+            var (pilot, tile) = AtTheRewards(rig, goal: 2);
 
             // Once shown, the tooltip's template is at hand: the next arrives in the frame after it is asked for, just as
             // the results begin to close.
-            var (panels, tile) = (PanelManager.Instance, World.Find<thumbnail_resources>()!);
+            var panels = PanelManager.Instance;
             Click(tile.ThumbnailButton);
             pilot.PlayUntil(() => Eyes.IsShown(panels.TooltipCanvas));
             ToolTipManager.Instance.HideToolTip();
@@ -173,6 +170,14 @@ public sealed class FaultTests
             });
             Assert.False(strayed);
         });
+    }
+
+    /// <summary>Plays the first mission to the results, where a reward's tile can be tapped.</summary>
+    private static (Autopilot Pilot, thumbnail_resources Tile) AtTheRewards(Rig rig, int goal)
+    {
+        var pilot = new Autopilot(rig, Skill.Good) { Goal = new Goal(goal) };
+        pilot.PlayUntil(() => World.Find<thumbnail_resources>() is { } tile && Eyes.CanPress(tile.ThumbnailButton));
+        return (pilot, World.Find<thumbnail_resources>()!);
     }
 
     /// <summary>Down and up within the next frame.</summary>
