@@ -6,6 +6,8 @@ namespace Keel.Desktop;
 internal sealed unsafe class GpuTexture : IDisposable
 {
     private readonly GL _gl;
+    private readonly GLEnum _given;
+    private readonly (uint Width, uint Height) _size;
 
     public GpuTexture(GL gl, Texture texture)
     {
@@ -19,11 +21,25 @@ internal sealed unsafe class GpuTexture : IDisposable
         Set(GLEnum.TextureMinFilter, texture.HasMipmaps ? GLEnum.LinearMipmapNearest : GLEnum.Linear);
 
         // Software renderers filter bytes in bytes, which frays the edges of large distance-field text.
-        var (stored, given) = texture.IsGrey ? (InternalFormat.R16, GLEnum.Red) : (InternalFormat.Rgba8, GLEnum.Rgba);
-        var (width, height) = ((uint)texture.Width, (uint)texture.Height);
-        gl.TexImage2D(GLEnum.Texture2D, 0, stored, width, height, 0, given, GLEnum.UnsignedByte, null);
+        (var stored, _given) = texture.IsGrey ? (InternalFormat.R16, GLEnum.Red) : (InternalFormat.Rgba8, GLEnum.Rgba);
+        _size = ((uint)texture.Width, (uint)texture.Height);
+        var levels = texture.HasMipmaps ? Mipmaps.LevelCount(texture.Width, texture.Height) : 1;
+        for (var level = 0; level < levels; level++)
+        {
+            var (width, height) = SizeOf(level);
+            gl.TexImage2D(GLEnum.Texture2D, level, stored, width, height, 0, _given, GLEnum.UnsignedByte, null);
+        }
+        gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxLevel, levels - 1);
+
+        // The smaller copies are made here as the rows go by. A software renderer would draw each of them, and compile
+        // shaders for that in the first frame that has a new picture.
+        var mipmaps = levels > 1 ? new Mipmaps(texture.Width, texture.Height, texture.IsGrey ? 1 : 4, Upload) : null;
         texture.ReadRows(
-            (y, texels) => gl.TexSubImage2D(GLEnum.Texture2D, 0, 0, y, width, 1, given, GLEnum.UnsignedByte, texels)
+            (y, texels) =>
+            {
+                Upload(0, y, texels);
+                mipmaps?.Add(y, texels);
+            }
         );
 
         var wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
@@ -34,9 +50,6 @@ internal sealed unsafe class GpuTexture : IDisposable
             Set(GLEnum.TextureSwizzleG, GLEnum.Red);
             Set(GLEnum.TextureSwizzleB, GLEnum.Red);
         }
-
-        if (texture.HasMipmaps)
-            gl.GenerateMipmap(TextureTarget.Texture2D);
     }
 
     public uint Handle { get; }
@@ -48,6 +61,12 @@ internal sealed unsafe class GpuTexture : IDisposable
     }
 
     public void Dispose() => _gl.DeleteTexture(Handle);
+
+    private (uint Width, uint Height) SizeOf(int level) =>
+        (Math.Max(_size.Width >> level, 1), Math.Max(_size.Height >> level, 1));
+
+    private void Upload(int level, int y, ReadOnlySpan<byte> texels) =>
+        _gl.TexSubImage2D(GLEnum.Texture2D, level, 0, y, SizeOf(level).Width, 1, _given, GLEnum.UnsignedByte, texels);
 
     private void Set(GLEnum name, GLEnum value) => _gl.TexParameter(GLEnum.Texture2D, name, (int)value);
 }

@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using StbImageSharp;
 using static System.Buffers.Binary.BinaryPrimitives;
 
@@ -60,9 +61,30 @@ internal sealed class PngFile
         }
     }
 
+    /// <summary>Undoes the differences from the left, each channel on its own.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void AddUp(Span<byte> row, int channels)
     {
+        if (channels == 4)
+        {
+            // Four bytes at once, each with its carry kept out of the next.
+            const uint Low = 0x7F7F7F7F;
+            var texels = MemoryMarshal.Cast<byte, uint>(row);
+            var left = 0u;
+            for (var i = 0; i < texels.Length; i++)
+                texels[i] = left = ((texels[i] & Low) + (left & Low)) ^ ((texels[i] ^ left) & ~Low);
+            return;
+        }
+
+        if (channels == 1)
+        {
+            byte sum = 0;
+            for (var at = 0; at < row.Length; at++)
+                row[at] = sum += row[at];
+            return;
+        }
+
+        // Few pictures have no alpha, and none is large.
         for (var at = channels; at < row.Length; at++)
             row[at] += row[at - channels];
     }
