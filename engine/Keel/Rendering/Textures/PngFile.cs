@@ -84,9 +84,15 @@ internal sealed class PngFile
             return;
         }
 
-        // Few pictures have no alpha, and none is large.
-        for (var at = channels; at < row.Length; at++)
-            row[at] += row[at - channels];
+        byte red = 0,
+            green = 0,
+            blue = 0;
+        for (var at = 0; at + 2 < row.Length; at += 3)
+        {
+            row[at] = red += row[at];
+            row[at + 1] = green += row[at + 1];
+            row[at + 2] = blue += row[at + 2];
+        }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -94,9 +100,13 @@ internal sealed class PngFile
     {
         if (channels == 3)
         {
-            texels.Fill(byte.MaxValue);
-            for (var pixel = 0; pixel < row.Length / 3; pixel++)
-                row.Slice(pixel * 3, 3).CopyTo(texels[(pixel * 4)..]);
+            for (int from = 0, to = 0; from + 2 < row.Length; from += 3, to += 4)
+                (texels[to], texels[to + 1], texels[to + 2], texels[to + 3]) = (
+                    row[from],
+                    row[from + 1],
+                    row[from + 2],
+                    byte.MaxValue
+                );
             return;
         }
 
