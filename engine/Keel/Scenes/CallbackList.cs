@@ -3,8 +3,12 @@ namespace Keel;
 /// <summary>The components that get one callback every frame. It may be changed from inside that callback.</summary>
 internal sealed class CallbackList(Callbacks callback)
 {
+    // Gaps are skipped until they make up a quarter of the list, so that a crowd losing a few members every frame
+    // does not move all the rest every frame.
+    private const int GapsWorthClosing = 16;
+
     private readonly List<Component?> _components = [];
-    private bool _hasGaps;
+    private int _gaps;
 
     public void SetListed(Component component, Callbacks wanted)
     {
@@ -19,13 +23,13 @@ internal sealed class CallbackList(Callbacks callback)
         {
             _components[place] = null;
             place = -1;
-            _hasGaps = true;
+            _gaps++;
         }
     }
 
     public void Run()
     {
-        if (_hasGaps)
+        if (_gaps >= GapsWorthClosing && _gaps * 4 >= _components.Count)
             CloseGaps();
         for (int i = 0, count = _components.Count; i < count; i++)
             _components[i]?.Call(callback);
@@ -33,7 +37,7 @@ internal sealed class CallbackList(Callbacks callback)
 
     private void CloseGaps()
     {
-        _hasGaps = false;
+        _gaps = 0;
         _components.RemoveAll(static component => component is null);
         for (var i = 0; i < _components.Count; i++)
             PlaceOf(_components[i]!) = i;

@@ -88,6 +88,35 @@ public sealed class LifeTests
         Assert.Equal("destroyed", doomed.Calls[^1]);
     }
 
+    [Theory]
+    [InlineData(5)] // too few gaps to close
+    [InlineData(30)] // enough
+    public void Frames_reach_components_in_the_order_they_began_to_run_however_many_stop_between(int stopping)
+    {
+        using var stage = new Stage();
+        var order = new List<Probe>();
+        var probes = Enumerable
+            .Range(0, 40)
+            .Select(_ => stage.Add(new Probe { Hook = (self, call) => order.Add(call == "frame" ? self : null!) }))
+            .ToList();
+        stage.Step();
+
+        foreach (var probe in probes.Take(stopping))
+            probe.Enabled = false;
+        probes[1].Enabled = true;
+        probes[0].Enabled = true;
+        order.Clear();
+        stage.Step();
+
+        Assert.Equal([.. probes.Skip(stopping), probes[1], probes[0]], order.Where(probe => probe is not null));
+
+        // Each knows its new place.
+        probes[^1].Enabled = probes[1].Enabled = false;
+        order.Clear();
+        stage.Step();
+        Assert.Equal([.. probes.Skip(stopping).SkipLast(1), probes[0]], order.Where(probe => probe is not null));
+    }
+
     [Fact]
     public void Any_change_to_the_tree_is_allowed_inside_any_callback()
     {
