@@ -15,7 +15,9 @@ public sealed class DesktopHost : IDisposable
     private readonly Renderer _renderer;
     private readonly SoundDevice? _sound;
     private Scene? _reportedScene;
+    private Scene? _waitingScene;
     private bool _drewThisFrame;
+    private bool _pictureWaiting;
 
     /// <exception cref="DesktopException">There is no display, or no OpenGL 3.3.</exception>
     public DesktopHost(DesktopOptions options)
@@ -49,7 +51,6 @@ public sealed class DesktopHost : IDisposable
         for (var seconds = 0f; !_engine.IsQuitting && !stop.IsCancellationRequested; )
         {
             Step(seconds);
-            ReportNewScene();
 
             // With vertical sync the swap has used this time up already; not every driver has it.
             Window.Sleep(_window.ShortestFrame - Stopwatch.GetElapsedTime(frameStart));
@@ -59,7 +60,10 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
-    /// <summary>Takes the window's events, runs one frame of that many seconds and shows it.</summary>
+    /// <summary>
+    /// Takes the window's events and runs one frame of that many seconds. Its picture is shown as the next frame draws,
+    /// and at once if it is a scene's first or if the next frame draws none.
+    /// </summary>
     public void Step(float seconds)
     {
         if (!_input.Pump())
@@ -71,13 +75,14 @@ public sealed class DesktopHost : IDisposable
         Screen.Size = _window.PixelSize;
         _drewThisFrame = false;
         _engine.RunFrame(seconds);
-        if (_drewThisFrame)
-            _window.Swap();
+        if (!_drewThisFrame)
+            Present();
     }
 
     /// <summary>Only clears and swaps: the yardstick that the benchmark holds real frames against.</summary>
     public void ShowEmptyFrame()
     {
+        Present();
         _renderer.DrawNothing();
         _window.Swap();
     }
@@ -85,7 +90,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Draws the game as it stands, without running a frame.</summary>
     public Texture Screenshot()
     {
-        _renderer.Draw();
+        _renderer.Draw(present: Present);
         return _renderer.CaptureScreen();
     }
 
@@ -110,13 +115,22 @@ public sealed class DesktopHost : IDisposable
         _window.Dispose();
     }
 
-    /// <summary>A line on the console once a scene's first frame is on the screen. The benchmark times the start by it.</summary>
-    private void ReportNewScene()
+    /// <summary>
+    /// Shows the picture that is waiting, if any. A picture waits from its drawing until the next one begins, so that a
+    /// software renderer fills it while the next frame runs. Once a scene's first picture is shown, it says so on the
+    /// console: the benchmark times the start by that.
+    /// </summary>
+    private void Present()
     {
-        if (!_drewThisFrame || World.ActiveScene == _reportedScene)
+        if (!_pictureWaiting)
             return;
 
-        _reportedScene = World.ActiveScene;
+        _pictureWaiting = false;
+        _window.Swap();
+        if (_waitingScene is null || _waitingScene == _reportedScene)
+            return;
+
+        _reportedScene = _waitingScene;
         ConsoleLog.Info($"{_reportedScene.Name} is up.");
     }
 
@@ -125,7 +139,13 @@ public sealed class DesktopHost : IDisposable
         if (!Draws || _window.IsMinimised)
             return;
 
-        _renderer.Draw();
-        _drewThisFrame = true;
+        _renderer.Draw(present: Present);
+        (_pictureWaiting, _waitingScene, _drewThisFrame) = (true, World.ActiveScene, true);
+
+        // A new scene's first picture is shown at once, as the player is waiting for it.
+        if (_waitingScene != _reportedScene)
+            Present();
+        else
+            _renderer.Flush();
     }
 }

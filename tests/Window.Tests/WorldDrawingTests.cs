@@ -46,6 +46,19 @@ public sealed class WorldDrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_scenes_first_picture_is_shown_in_the_frame_that_draws_it()
+    {
+        string[] Shown() => [.. _stage.Log.Select(line => line.Text).Where(text => text.EndsWith("is up."))];
+        _stage.Host.Step(_stage.FrameTime);
+        _stage.Host.Step(_stage.FrameTime);
+        Assert.Single(Shown());
+
+        World.Open("Next");
+        _stage.Host.Step(_stage.FrameTime);
+        Assert.Equal("Next is up.", Shown()[^1]);
+    }
+
+    [Fact]
     public void Backs_are_left_out_and_a_mirrored_mesh_keeps_its_front()
     {
         _stage.AddSquare(Red, new Vector3(-5, 0, 0)).Transform.LocalEuler = new Vector3(0, 180, 0);

@@ -58,19 +58,34 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
             _painter.Assets.Of(texture);
     }
 
-    public void Draw()
+    /// <summary>
+    /// Draws a picture of the frame. What goes into textures comes first, and then <paramref name="present"/> is called
+    /// to show the last picture, whose buffer the rest of this one goes into. A software renderer fills those textures
+    /// while the last picture is on its way.
+    /// </summary>
+    public void Draw(Action present)
     {
         _painter.Statistics = default;
         _window.Size = Screen.Size;
         var canvases = UiCanvas.InDrawOrder();
         SortCameras();
-        foreach (var camera in _cameras)
-            DrawStack(camera, canvases);
 
-        if (_cameras is not [.., { TargetTexture: null }])
+        // The cameras that draw into textures come first.
+        var first = _cameras.FindIndex(camera => camera.TargetTexture is null);
+        for (var i = 0; i < (first < 0 ? _cameras.Count : first); i++)
+            DrawStack(_cameras[i], canvases);
+        var ahead = first < 0 ? null : DrawPicture(_cameras[first], onWindow: true);
+
+        present();
+        if (first < 0)
             DrawNothing();
+        else
+            for (var i = first; i < _cameras.Count; i++)
+                DrawStack(_cameras[i], canvases, i == first ? ahead : null);
         _interface.Draw(canvases, null, _window);
     }
+
+    public void Flush() => _painter.Gl.Flush();
 
     public void DrawNothing()
     {
@@ -113,10 +128,10 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
         }
     }
 
-    private void DrawStack(Camera camera, List<UiCanvas> canvases)
+    private void DrawStack(Camera camera, List<UiCanvas> canvases, Picture? drawn = null)
     {
         var target = camera.TargetTexture is { } texture ? _painter.Assets.TargetOf(texture) : _window;
-        DrawWorld(camera, target);
+        DrawWorld(camera, target, drawn);
         if (camera.PostProcessing && target == _window)
             _effects.DrawVignettes();
         _interface.Draw(canvases, camera, target);
@@ -132,29 +147,44 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
     }
 
     /// <summary>Draws a base camera's views, antialiased as the quality level asks, and leaves the target bound.</summary>
-    private void DrawWorld(Camera camera, GpuTarget target)
+    private void DrawWorld(Camera camera, GpuTarget target, Picture? drawn)
     {
-        var (assets, quality) = (_painter.Assets, Quality.Current);
-        var smooth = quality.Antialiasing != Antialiasing.None;
-        var scale = target == _window ? Math.Clamp(quality.RenderScale, 0.1f, 2f) : 1f;
-        if (!_scene.Collect(camera) || (!smooth && scale == 1))
+        if ((drawn ?? DrawPicture(camera, target == _window)) is not { } picture)
         {
+            _scene.Collect(camera);
             _scene.Draw(target, camera.Background);
             return;
         }
 
-        var picture =
-            camera.TargetTexture ?? WorldTexture(Vector2.Max(Vector2.Round(Screen.Size * scale), Vector2.One));
-        var filtered = target == _window && _inSoftware && quality.Antialiasing == Antialiasing.Cheapest;
-        var multisampled = smooth && !filtered;
-        _scene.Draw(assets.TargetOf(picture, multisampled), camera.Background);
-        if (multisampled)
-            assets.TargetOf(picture, multisampled).CopyTo(assets.TargetOf(picture));
-
         target.Bind();
         if (target == _window)
-            _effects.Show(picture, filtered);
+            _effects.Show(picture.Texture, picture.Filtered);
     }
+
+    /// <summary>
+    /// Draws a base camera's views into a texture, if they go into one before the target: that of the camera, or one
+    /// for the window that is smoothed or scaled on its way there. Null if they go straight to the target.
+    /// </summary>
+    private Picture? DrawPicture(Camera camera, bool onWindow)
+    {
+        var (assets, quality) = (_painter.Assets, Quality.Current);
+        var smooth = quality.Antialiasing != Antialiasing.None;
+        var scale = onWindow ? Math.Clamp(quality.RenderScale, 0.1f, 2f) : 1f;
+        if ((!smooth && scale == 1) || !_scene.Collect(camera))
+            return null;
+
+        var texture =
+            camera.TargetTexture ?? WorldTexture(Vector2.Max(Vector2.Round(Screen.Size * scale), Vector2.One));
+        var filtered = onWindow && _inSoftware && quality.Antialiasing == Antialiasing.Cheapest;
+        var multisampled = smooth && !filtered;
+        _scene.Draw(assets.TargetOf(texture, multisampled), camera.Background);
+        if (multisampled)
+            assets.TargetOf(texture, multisampled).CopyTo(assets.TargetOf(texture));
+        return new Picture(texture, filtered);
+    }
+
+    /// <summary>A camera's views, drawn; for the window, through the edge filter or not.</summary>
+    private readonly record struct Picture(RenderTexture Texture, bool Filtered);
 
     private RenderTexture WorldTexture(Vector2 size)
     {
