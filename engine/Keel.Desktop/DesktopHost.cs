@@ -14,6 +14,7 @@ public sealed class DesktopHost : IDisposable
     private readonly InputFeed _input;
     private readonly Renderer _renderer;
     private readonly SoundDevice? _sound;
+    private readonly Action _present;
     private Scene? _reportedScene;
     private Scene? _waitingScene;
     private bool _drewThisFrame;
@@ -25,6 +26,7 @@ public sealed class DesktopHost : IDisposable
         _window = new Window(options);
         _input = new InputFeed(_window);
         _renderer = new Renderer(_window.Gl);
+        _present = Present;
         _sound = options.Sound ? SoundDevice.Open() : null;
 
         Screen.Size = _window.PixelSize;
@@ -61,8 +63,9 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>
-    /// Takes the window's events and runs one frame of that many seconds. Its picture is shown as the next frame draws,
-    /// and at once if it is a scene's first or if the next frame draws none.
+    /// Takes the window's events and runs one frame of that many seconds. Its picture is shown once the next frame has
+    /// handed over its world; at the end of its own frame if it is a scene's first; and at the end of the next frame if
+    /// that draws none.
     /// </summary>
     public void Step(float seconds)
     {
@@ -75,8 +78,13 @@ public sealed class DesktopHost : IDisposable
         Screen.Size = _window.PixelSize;
         _drewThisFrame = false;
         _engine.RunFrame(seconds);
-        if (!_drewThisFrame)
+
+        // A new scene's first picture is shown at once, as the player is waiting for it. Till the frame has ended the
+        // window's buffer holds it whole, for what captures the screen then.
+        if (!_drewThisFrame || _waitingScene != _reportedScene)
             Present();
+        else
+            _renderer.Flush();
     }
 
     /// <summary>Only clears and swaps: the yardstick that the benchmark holds real frames against.</summary>
@@ -90,7 +98,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Draws the game as it stands, without running a frame.</summary>
     public Texture Screenshot()
     {
-        _renderer.Draw(present: Present);
+        _renderer.Draw(_present);
         return _renderer.CaptureScreen();
     }
 
@@ -107,6 +115,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Call it before the engine is disposed.</summary>
     public void Dispose()
     {
+        Present();
         Draws = false;
         Gpu.Device = null;
         _assets.Loaded -= _renderer.Prepare;
@@ -116,9 +125,9 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>
-    /// Shows the picture that is waiting, if any. A picture waits from its drawing until the next one begins, so that a
-    /// software renderer fills it while the next frame runs. Once a scene's first picture is shown, it says so on the
-    /// console: the benchmark times the start by that.
+    /// Shows the picture that is waiting, if any. A picture waits from its drawing until the next frame has handed over
+    /// its world, so that a software renderer fills it while the next frame runs. Once a scene's first picture is
+    /// shown, it says so on the console: the benchmark times the start by that.
     /// </summary>
     private void Present()
     {
@@ -139,13 +148,7 @@ public sealed class DesktopHost : IDisposable
         if (!Draws || _window.IsMinimised)
             return;
 
-        _renderer.Draw(present: Present);
+        _renderer.Draw(_present);
         (_pictureWaiting, _waitingScene, _drewThisFrame) = (true, World.ActiveScene, true);
-
-        // A new scene's first picture is shown at once, as the player is waiting for it.
-        if (_waitingScene != _reportedScene)
-            Present();
-        else
-            _renderer.Flush();
     }
 }

@@ -59,9 +59,9 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
     }
 
     /// <summary>
-    /// Draws a picture of the frame. What goes into textures comes first, and then <paramref name="present"/> is called
-    /// to show the last picture, whose buffer the rest of this one goes into. A software renderer fills those textures
-    /// while the last picture is on its way.
+    /// Draws a picture of the frame. The cameras that draw into textures come first, and the world of the window's first
+    /// camera if it goes through a texture of its own. Then <paramref name="present"/> is called to show the last
+    /// picture, and the rest is drawn into the window. A software renderer fills those textures meanwhile.
     /// </summary>
     public void Draw(Action present)
     {
@@ -74,7 +74,7 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
         var first = _cameras.FindIndex(camera => camera.TargetTexture is null);
         for (var i = 0; i < (first < 0 ? _cameras.Count : first); i++)
             DrawStack(_cameras[i], canvases);
-        var ahead = first < 0 ? null : DrawPicture(_cameras[first], onWindow: true);
+        PreparedWorld? ahead = first < 0 ? null : Prepare(_cameras[first], onWindow: true);
 
         present();
         if (first < 0)
@@ -128,10 +128,10 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
         }
     }
 
-    private void DrawStack(Camera camera, List<UiCanvas> canvases, Picture? drawn = null)
+    private void DrawStack(Camera camera, List<UiCanvas> canvases, PreparedWorld? prepared = null)
     {
         var target = camera.TargetTexture is { } texture ? _painter.Assets.TargetOf(texture) : _window;
-        DrawWorld(camera, target, drawn);
+        DrawWorld(camera, target, prepared);
         if (camera.PostProcessing && target == _window)
             _effects.DrawVignettes();
         _interface.Draw(canvases, camera, target);
@@ -147,31 +147,31 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
     }
 
     /// <summary>Draws a base camera's views, antialiased as the quality level asks, and leaves the target bound.</summary>
-    private void DrawWorld(Camera camera, GpuTarget target, Picture? drawn)
+    private void DrawWorld(Camera camera, GpuTarget target, PreparedWorld? prepared)
     {
-        if ((drawn ?? DrawPicture(camera, target == _window)) is not { } picture)
+        var world = prepared ?? Prepare(camera, target == _window);
+        if (world.Picture is not { } picture)
         {
-            _scene.Collect(camera);
             _scene.Draw(target, camera.Background);
             return;
         }
 
         target.Bind();
         if (target == _window)
-            _effects.Show(picture.Texture, picture.Filtered);
+            _effects.Show(picture, world.Filtered);
     }
 
     /// <summary>
-    /// Draws a base camera's views into a texture, if they go into one before the target: that of the camera, or one
-    /// for the window that is smoothed or scaled on its way there. Null if they go straight to the target.
+    /// Collects a base camera's views, and draws them into a texture if they go into one before the target: that of the
+    /// camera, or one for the window that is smoothed or scaled on its way there.
     /// </summary>
-    private Picture? DrawPicture(Camera camera, bool onWindow)
+    private PreparedWorld Prepare(Camera camera, bool onWindow)
     {
         var (assets, quality) = (_painter.Assets, Quality.Current);
         var smooth = quality.Antialiasing != Antialiasing.None;
         var scale = onWindow ? Math.Clamp(quality.RenderScale, 0.1f, 2f) : 1f;
-        if ((!smooth && scale == 1) || !_scene.Collect(camera))
-            return null;
+        if (!_scene.Collect(camera) || (!smooth && scale == 1))
+            return default;
 
         var texture =
             camera.TargetTexture ?? WorldTexture(Vector2.Max(Vector2.Round(Screen.Size * scale), Vector2.One));
@@ -180,11 +180,11 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
         _scene.Draw(assets.TargetOf(texture, multisampled), camera.Background);
         if (multisampled)
             assets.TargetOf(texture, multisampled).CopyTo(assets.TargetOf(texture));
-        return new Picture(texture, filtered);
+        return new PreparedWorld(texture, filtered);
     }
 
-    /// <summary>A camera's views, drawn; for the window, through the edge filter or not.</summary>
-    private readonly record struct Picture(RenderTexture Texture, bool Filtered);
+    /// <summary>A camera's views, collected, and the texture that they were drawn into unless they go straight to the target.</summary>
+    private readonly record struct PreparedWorld(RenderTexture? Picture, bool Filtered);
 
     private RenderTexture WorldTexture(Vector2 size)
     {

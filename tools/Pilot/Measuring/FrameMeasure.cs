@@ -27,7 +27,11 @@ internal static class FrameMeasure
 
             frames.Add((fight.CurrentSectionIndex + 1, cost, window.Statistics.Triangles));
             if (frames.Count % FramesBetweenPauses == 1)
+            {
+                // The first shows the picture that is waiting.
+                window.ShowEmptyFrame();
                 empty.AddRange(Enumerable.Range(0, EmptyFramesInAPause).Select(_ => TimeEmptyFrame(window)));
+            }
         };
         if (!bench.Pilot.PlayMission(Progress.MissionCount).Won)
             throw new StuckException("The mission was lost before all its sections were seen.");
