@@ -70,7 +70,6 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
         var canvases = UiCanvas.InDrawOrder();
         SortCameras();
 
-        // The cameras that draw into textures come first.
         var first = _cameras.FindIndex(camera => camera.TargetTexture is null);
         for (var i = 0; i < (first < 0 ? _cameras.Count : first); i++)
             DrawStack(_cameras[i], canvases);
