@@ -25,7 +25,7 @@ public sealed class DesktopHost : IDisposable
     {
         _window = new Window(options);
         _input = new InputFeed(_window);
-        _renderer = new Renderer(_window.Gl);
+        _renderer = new Renderer(_window.Gl, _window.ShareContext);
         _present = Present;
         _sound = options.Sound ? SoundDevice.Open() : null;
 
@@ -45,6 +45,13 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>What the last picture took.</summary>
     public DrawStatistics Statistics => _renderer.Statistics;
+
+    /// <inheritdoc cref="ScenePass.TrianglesWorthSharing"/>
+    internal int TrianglesWorthSharing
+    {
+        get => _renderer.TrianglesWorthSharing;
+        set => _renderer.TrianglesWorthSharing = value;
+    }
 
     /// <summary>Runs frames on the wall clock until the window is closed, the game quits or the token says stop.</summary>
     public void Run(CancellationToken stop)

@@ -1,4 +1,5 @@
 namespace Keel.Desktop;
 
 /// <summary>What drawing a picture took.</summary>
-public readonly record struct DrawStatistics(int DrawCalls, int Triangles);
+/// <param name="SharedTriangles">Of the triangles, those that a second thread handed over.</param>
+public readonly record struct DrawStatistics(int DrawCalls, int Triangles, int SharedTriangles = 0);

@@ -24,13 +24,17 @@ internal sealed class Painter(GL gl) : IDisposable
 
         // Making a texture disturbs unit 0, so that one is bound last.
         for (var unit = program.Samplers.Count - 1; unit >= 0; unit--)
-        {
-            Texture? texture = null;
-            for (var i = 0; texture is null && i < blocks.Length; i++)
-                texture = blocks[i]?.GetTexture(program.Samplers[unit]);
-            Assets.Of(texture).Bind(unit);
-        }
+            TextureFor(program.Samplers[unit], blocks).Bind(unit);
         return true;
+    }
+
+    /// <summary>The texture of the first block that has one by that name, made if it is not yet on the GPU.</summary>
+    public GpuTexture TextureFor(ShaderProperty sampler, params ReadOnlySpan<PropertyBlock?> blocks)
+    {
+        Texture? texture = null;
+        for (var i = 0; texture is null && i < blocks.Length; i++)
+            texture = blocks[i]?.GetTexture(sampler);
+        return Assets.Of(texture);
     }
 
     public void SetState(DrawQueue queue, Culling cull)
@@ -58,8 +62,12 @@ internal sealed class Painter(GL gl) : IDisposable
             gl.Disable(feature);
     }
 
-    public void Count(int indices) =>
-        Statistics = new DrawStatistics(Statistics.DrawCalls + 1, Statistics.Triangles + indices / 3);
+    public void Count(int indices, bool shared = false) =>
+        Statistics = new DrawStatistics(
+            Statistics.DrawCalls + 1,
+            Statistics.Triangles + indices / 3,
+            Statistics.SharedTriangles + (shared ? indices / 3 : 0)
+        );
 
     public void Dispose() => Assets.Dispose();
 }

@@ -14,12 +14,16 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
     private readonly List<Camera> _cameras = [];
     private readonly Queue<Texture> _newTextures = [];
     private readonly bool _inSoftware;
+    private Func<SharedContext?>? _shareContext;
     private RenderTexture? _world;
 
-    public Renderer(GL gl)
+    /// <param name="gl">The window's context.</param>
+    /// <param name="shareContext">Makes a second context for a thread of its own, which a software renderer draws with.</param>
+    public Renderer(GL gl, Func<SharedContext?>? shareContext = null)
     {
         (Vendor, Name) = (gl.GetStringS(StringName.Vendor), gl.GetStringS(StringName.Renderer));
         _inSoftware = ((string[])["llvmpipe", "softpipe", "Software", "Basic Render"]).Any(Name.Contains);
+        _shareContext = _inSoftware ? shareContext : null;
         _painter = new Painter(gl);
         _scene = new ScenePass(_painter);
         _interface = new InterfacePass(_painter);
@@ -39,6 +43,13 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
 
     public DrawStatistics Statistics => _painter.Statistics;
 
+    /// <inheritdoc cref="ScenePass.TrianglesWorthSharing"/>
+    public int TrianglesWorthSharing
+    {
+        get => _scene.TrianglesWorthSharing;
+        set => _scene.TrianglesWorthSharing = value;
+    }
+
     /// <summary>Has the slow work for an asset done in the frame that loads it, and not in that which first shows it.</summary>
     public void Prepare(Asset asset)
     {
@@ -46,6 +57,12 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
             _newTextures.Enqueue(texture);
         else if (asset is Template template)
         {
+            // Started with the first template, which comes as a scene loads, and not with the window.
+            if (_shareContext is not null)
+            {
+                _scene.Partner = PartnerPass.Open(_shareContext(), _painter.Gl);
+                _shareContext = null;
+            }
             _scene.Rehearse(template);
             _effects.Rehearse(template);
         }
@@ -65,6 +82,7 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
     /// </summary>
     public void Draw(Action present)
     {
+        _scene.Partner?.Wake();
         _painter.Statistics = default;
         _window.Size = Screen.Size;
         var canvases = UiCanvas.InDrawOrder();
@@ -82,6 +100,7 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
             for (var i = first; i < _cameras.Count; i++)
                 DrawStack(_cameras[i], canvases, i == first ? ahead : null);
         _interface.Draw(canvases, null, _window);
+        _scene.Partner?.Dismiss();
     }
 
     public void Flush() => _painter.Gl.Flush();
@@ -106,6 +125,7 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
     public void Dispose()
     {
         _newTextures.Clear();
+        _scene.Partner?.Dispose();
         _painter.Dispose();
     }
 

@@ -71,6 +71,9 @@ internal sealed partial class ScenePass
         (int Queue, int Order, float Depth, int Arrival) Rank
     )
     {
+        /// <summary>Whether the partner draws it.</summary>
+        public bool Shared { get; init; }
+
         public bool BatchesWith(in Item other) =>
             View is LooseView
             && Material == other.Material

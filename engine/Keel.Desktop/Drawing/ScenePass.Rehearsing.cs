@@ -4,7 +4,7 @@ namespace Keel.Desktop;
 // views of a template that has just loaded are drawn once, out of sight, and the first shot of a fight does not stutter.
 internal sealed partial class ScenePass
 {
-    private static readonly Matrix4x4 s_outOfSight = new() { M41 = 10, M44 = 1 };
+    public static readonly Matrix4x4 OutOfSight = new() { M41 = 10, M44 = 1 };
 
     private readonly List<View> _rehearsals = [];
 
@@ -12,12 +12,17 @@ internal sealed partial class ScenePass
     {
         _rehearsals.RemoveAll(static view => view.IsDestroyed);
         template.Root.GetAllInChildren(_rehearsals, includeInactive: true);
+        if (Partner is null)
+            return;
+
+        _partnerRehearsals.RemoveAll(static view => view.IsDestroyed);
+        template.Root.GetAllInChildren(_partnerRehearsals, includeInactive: true);
     }
 
     private void DrawRehearsals()
     {
         var (viewProjection, statistics) = (_viewProjection, painter.Statistics);
-        _viewProjection = s_outOfSight;
+        _viewProjection = OutOfSight;
         _batch.Clear();
         _batch.AddQuad(default, default, default, default, 0);
         foreach (var view in _rehearsals)

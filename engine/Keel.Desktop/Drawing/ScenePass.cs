@@ -5,7 +5,7 @@ namespace Keel.Desktop;
 /// <summary>Draws what one camera sees of the views.</summary>
 internal sealed partial class ScenePass(Painter painter)
 {
-    private const int TrianglesToAFlush = 12000;
+    public const int TrianglesToAFlush = 12000;
 
     private static readonly ShaderProperty s_cameraPosition = ShaderProperty.Named("_CameraPosition");
     private static readonly ShaderProperty s_cameraRight = ShaderProperty.Named("_CameraRight");
@@ -31,13 +31,19 @@ internal sealed partial class ScenePass(Painter painter)
         _cameraValues.Set(s_cameraUp, new Vector4(_camera.Transform.Up, 0));
         _cameraValues.Set(s_time, Clock.Time);
 
+        var sharing = false;
         if (background is not null && _camera.TargetTexture is null)
+        {
             DrawRehearsals();
+            sharing = StartSharing(target);
+        }
 
         // The ground is most of the pixels and few of the triangles, so its filling starts as early as it can. The sky
         // waits for all that hides some of it.
         var next = DrawUpTo(DrawQueue.Ground, 0, flushAfter: 0);
         next = DrawUpTo(DrawQueue.Solid, next, TrianglesToAFlush);
+        if (sharing)
+            FinishSharing();
         if (_sky is not null)
             DrawSky(_sky);
         DrawUpTo(DrawQueue.Foreground, next, TrianglesToAFlush);
@@ -49,7 +55,9 @@ internal sealed partial class ScenePass(Painter painter)
         var sentTriangles = painter.Statistics.Triangles;
         while (next < _items.Count && _items[next].Material.Queue <= lastQueue)
         {
-            if (_items[next].View is MeshView view)
+            if (_items[next].Shared)
+                next++;
+            else if (_items[next].View is MeshView view)
                 DrawMesh(view, _items[next++].Material);
             else
                 next = DrawLoose(next);

@@ -9,12 +9,21 @@ internal sealed unsafe class GpuGeometry : IDisposable
     private readonly uint _array;
     private readonly uint _vertices;
     private readonly uint _indices;
+    private readonly VertexField[] _layout;
+    private readonly bool _ownsBuffers = true;
 
     /// <param name="gl">The context.</param>
     /// <param name="layout">A vertex's fields as they follow each other in memory.</param>
     public GpuGeometry(GL gl, params ReadOnlySpan<VertexField> layout)
+        : this(gl, gl.GenBuffer(), gl.GenBuffer(), layout.ToArray()) { }
+
+    /// <summary>Another's buffers, as a second context sees them. Only they are shared; the vertex array is not.</summary>
+    public GpuGeometry(GL gl, GpuGeometry shared)
+        : this(gl, shared._vertices, shared._indices, shared._layout) => _ownsBuffers = false;
+
+    private GpuGeometry(GL gl, uint vertices, uint indices, VertexField[] layout)
     {
-        (_gl, _array, _vertices, _indices) = (gl, gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
+        (_gl, _array, _vertices, _indices, _layout) = (gl, gl.GenVertexArray(), vertices, indices, layout);
         Bind();
         gl.BindBuffer(GLEnum.ElementArrayBuffer, _indices);
 
@@ -54,6 +63,9 @@ internal sealed unsafe class GpuGeometry : IDisposable
     public void Dispose()
     {
         _gl.DeleteVertexArray(_array);
+        if (!_ownsBuffers)
+            return;
+
         _gl.DeleteBuffer(_vertices);
         _gl.DeleteBuffer(_indices);
     }

@@ -26,9 +26,21 @@ internal sealed class GpuMesh : IDisposable
         );
     }
 
+    private GpuMesh(GpuGeometry geometry, int indexCount) => (_geometry, _indexCount) = (geometry, indexCount);
+
+    /// <summary>Whether its asset has gone, and its buffers with it.</summary>
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>The same buffers, for a second context that shares them.</summary>
+    public GpuMesh SharedWith(GL gl) => new(new GpuGeometry(gl, _geometry), _indexCount);
+
     public void Draw(bool welded) => _geometry.Draw(welded ? _indexCount : 0, _indexCount);
 
-    public void Dispose() => _geometry.Dispose();
+    public void Dispose()
+    {
+        IsDisposed = true;
+        _geometry.Dispose();
+    }
 
     private static void AddWelded(Mesh mesh, List<MeshVertex> vertices, List<int> indices)
     {

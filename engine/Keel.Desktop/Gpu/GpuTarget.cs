@@ -17,7 +17,7 @@ internal sealed class GpuTarget : IDisposable
     /// <summary>A picture of its own, which starts out clear.</summary>
     public GpuTarget(GL gl, Vector2 size, bool multisampled)
     {
-        (_gl, Size) = (gl, size);
+        (_gl, Size, Multisampled) = (gl, size, multisampled);
         var outer = (uint)gl.GetInteger(GLEnum.FramebufferBinding);
         _framebuffer = gl.GenFramebuffer();
         gl.BindFramebuffer(GLEnum.Framebuffer, _framebuffer);
@@ -36,6 +36,8 @@ internal sealed class GpuTarget : IDisposable
 
     /// <summary>Pixels. Only the window's changes.</summary>
     public Vector2 Size { get; set; }
+
+    public bool Multisampled { get; }
 
     /// <summary>None for the window and for a multisampled picture.</summary>
     public GpuTexture? Texture { get; }

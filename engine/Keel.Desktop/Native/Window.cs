@@ -94,6 +94,21 @@ internal sealed unsafe class Window : IDisposable
 
     public void Swap() => SDL_GL_SwapWindow(_handle);
 
+    /// <summary>
+    /// A second context, which shares textures, buffers and programs with the window's and draws on a thread of its
+    /// own. None if the driver will not make one.
+    /// </summary>
+    public SharedContext? ShareContext()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 1);
+        var context = SDL_GL_CreateContext(_handle);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 0);
+
+        // Making a context makes it current.
+        SDL_GL_MakeCurrent(_handle, _context);
+        return context is null ? null : new SharedContext(_handle, context);
+    }
+
     public void Resize(Vector2 size)
     {
         SDL_SetWindowSize(_handle, (int)size.X, (int)size.Y);

@@ -1,4 +1,5 @@
-// What covers the whole picture: a copy, with SMOOTH_EDGES an antialiased copy, or with VIGNETTE a coloured border.
+// What covers the whole picture: a copy, with SMOOTH_EDGES an antialiased copy, with VIGNETTE a coloured border, or
+// with MERGE another picture of the world laid in by depth.
 
 #ifdef VERTEX
 layout(location = 0) in vec3 aPosition;
@@ -46,6 +47,18 @@ void main() {
     vec2 fromMiddle = vUv * 2.0 - 1.0;
     float cover = clamp(dot(fromMiddle, fromMiddle) * _Intensity * 1.3 - 0.25 * (1.0 - _Intensity), 0.0, 1.0);
     oColor = vec4(_Color.rgb, 1.0) * (_Color.a * cover * (2.0 - cover) * 0.85);
+}
+#elif defined(MERGE)
+// Another context's picture of the same world, laid in wherever it is nearer.
+uniform sampler2D _Depth;
+
+void main() {
+    ivec2 here = ivec2(gl_FragCoord.xy);
+    float depth = texelFetch(_Depth, here, 0).r;
+    if (depth == 1.0)
+        discard;
+    gl_FragDepth = depth;
+    oColor = texelFetch(_Image, here, 0);
 }
 #else
 void main() {

@@ -1,0 +1,398 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Keel.Desktop;
+
+/// <summary>
+/// Draws a share of a world's solids on a thread and a context of its own, into a picture of its own with depth, which
+/// the window's thread then lays into its own picture wherever it is nearer. A software renderer does all the work of
+/// a triangle but the filling of its pixels on the thread that hands it over, so that two threads hand over twice as
+/// many. The window's thread gathers everything that the share needs before it starts, so that this thread reads
+/// nothing that the game may be changing.
+/// </summary>
+internal sealed class PartnerPass : IDisposable
+{
+    private static readonly ShaderProperty s_image = ShaderProperty.Named("_Image");
+    private static readonly ShaderProperty s_depth = ShaderProperty.Named("_Depth");
+
+    private readonly SharedContext _context;
+    private readonly Thread _thread;
+    private readonly SemaphoreSlim _wake = new(0);
+    private readonly List<SharedDraw> _draws = [];
+    private readonly List<Vector4> _jointRows = [];
+    private readonly List<(ShaderProperty Sampler, uint Texture)> _textures = [];
+    private readonly Dictionary<(Shader Shader, bool Skinned), GpuProgram> _programs = [];
+    private readonly Dictionary<GpuMesh, GpuMesh> _meshes = [];
+    private readonly GpuProgram _merge;
+    private readonly GpuGeometry _cover;
+    private GL? _gl;
+    private (uint Framebuffer, uint Color, uint Depth) _picture;
+    private Vector2 _pictureSize;
+    private Vector2 _size;
+    private Matrix4x4 _viewProjection;
+    private PropertyBlock? _cameraValues;
+    private PropertyBlock? _globals;
+    private nint _finished;
+    private nint _merged;
+    private Exception? _failure;
+    private bool _quitting;
+
+    // The thread is woken as the frame's drawing begins, so that it has a core by the time its share is gathered, and
+    // waits for the share on its feet. So does the window's thread for the share to be handed over: both waits are short.
+    private volatile bool _asleep = true;
+    private volatile int _handed = Awaited;
+    private volatile bool _finishedShare;
+    private bool _awake;
+
+    private const int Awaited = 0;
+    private const int Share = 1;
+    private const int Nothing = 2;
+
+    private PartnerPass(SharedContext context, GL gl)
+    {
+        _context = context;
+        _merge = new GpuProgram(gl, Painter.BuiltInShader("screen"), "#define MERGE");
+        _cover = new GpuGeometry(gl, VertexField.Position, VertexField.Uv);
+        _cover.Fill<float, int>([-1, -1, 0, 0, 0, -1, 3, 0, 0, 2, 3, -1, 0, 2, 0], [0, 1, 2], forGood: true);
+        _thread = new Thread(Run) { Name = "Partner drawing", IsBackground = true };
+        _thread.Start();
+    }
+
+    /// <summary>Whether the share being gathered has nothing to draw.</summary>
+    public bool IsEmpty => _draws.Count == 0;
+
+    /// <summary>Starts a thread with a second context, if the driver gives one.</summary>
+    public static PartnerPass? Open(SharedContext? context, GL gl) => context is null ? null : new(context, gl);
+
+    /// <summary>Starts gathering a share for a picture of that size.</summary>
+    public void Begin(Vector2 size, Matrix4x4 viewProjection, PropertyBlock cameraValues, PropertyBlock? globals)
+    {
+        (_size, _viewProjection, _cameraValues, _globals) = (size, viewProjection, cameraValues, globals);
+        _draws.Clear();
+        _jointRows.Clear();
+        _textures.Clear();
+    }
+
+    /// <param name="draw">Its joint rows and textures are the last ones added.</param>
+    public void Add(SharedDraw draw, ReadOnlySpan<Vector4> jointRows, int textures)
+    {
+        _jointRows.AddRange(jointRows);
+        _draws.Add(draw with { JointRows = jointRows.Length, Textures = textures });
+    }
+
+    public void AddTexture(ShaderProperty sampler, GpuTexture texture) => _textures.Add((sampler, texture.Handle));
+
+    /// <summary>Has the thread get ready for a share.</summary>
+    public void Wake()
+    {
+        if (_awake)
+            return;
+
+        // It may still be on its way back to sleep from the last share.
+        for (var spinner = new SpinWait(); !_asleep; )
+            spinner.SpinOnce(sleep1Threshold: -1);
+        (_asleep, _handed, _awake) = (false, Awaited, true);
+        _wake.Release();
+    }
+
+    /// <summary>Hands the share to the thread.</summary>
+    public void Start()
+    {
+        Wake();
+        (_handed, _awake) = (Share, false);
+    }
+
+    /// <summary>Sends the thread back to sleep if it was woken for nothing.</summary>
+    public void Dismiss()
+    {
+        if (_awake)
+            (_handed, _awake) = (Nothing, false);
+    }
+
+    /// <summary>
+    /// Waits for the thread to hand its share over, and lays the picture into the bound target. False if the thread
+    /// failed or the picture cannot be laid in, in which case the share is the caller's to draw, and the thread's
+    /// last.
+    /// </summary>
+    public bool Finish(Painter painter)
+    {
+        for (var spinner = new SpinWait(); !_finishedShare; )
+            spinner.SpinOnce(sleep1Threshold: -1);
+        _finishedShare = false;
+        if (_failure is not null)
+        {
+            ConsoleLog.Error($"Drawing on a second thread failed, and the window's thread draws alone: {_failure}");
+            return false;
+        }
+
+        // The driver fills this picture before anything that comes after the wait.
+        var gl = painter.Gl;
+        gl.WaitSync(_finished, SyncBehaviorFlags.None, ulong.MaxValue);
+        gl.DeleteSync(_finished);
+        if (!_merge.Works)
+            return false;
+
+        _merge.Use();
+        Bind(gl, _merge.Samplers.IndexOf(s_image), _picture.Color);
+        Bind(gl, _merge.Samplers.IndexOf(s_depth), _picture.Depth);
+        painter.SetState(DrawQueue.Solid, Culling.None);
+        _cover.Draw(0, 3);
+
+        // And the next share goes into this picture only once it has been read.
+        _merged = gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
+        gl.Flush();
+        return true;
+    }
+
+    /// <summary>Ends the thread, which takes its own objects with it.</summary>
+    public void Dispose()
+    {
+        Dismiss();
+        for (var spinner = new SpinWait(); !_asleep; )
+            spinner.SpinOnce(sleep1Threshold: -1);
+        _quitting = true;
+        _wake.Release();
+        _thread.Join();
+        _context.Dispose();
+        _merge.Dispose();
+        _cover.Dispose();
+    }
+
+    private static void Bind(GL gl, int unit, uint texture)
+    {
+        gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+    }
+
+    private void Run()
+    {
+        try
+        {
+            _gl = _context.Enter();
+            _gl.FrontFace(FrontFaceDirection.CW);
+            _gl.DepthFunc(DepthFunction.Lequal);
+            _gl.Enable(EnableCap.DepthTest);
+        }
+        catch (Exception error)
+        {
+            _failure = error;
+        }
+
+        while (true)
+        {
+            _asleep = true;
+            _wake.Wait();
+            if (_quitting)
+                break;
+            for (var spinner = new SpinWait(); _handed == Awaited; )
+                spinner.SpinOnce(sleep1Threshold: -1);
+            if (_handed == Nothing)
+                continue;
+
+            try
+            {
+                if (_failure is null)
+                    DrawShare(_gl!);
+            }
+            catch (Exception error)
+            {
+                _failure = error;
+            }
+            _finishedShare = true;
+        }
+
+        if (_gl is { } gl)
+            Clean(gl);
+        _context.Leave();
+    }
+
+    private void DrawShare(GL gl)
+    {
+        if (_merged != 0)
+        {
+            gl.WaitSync(_merged, SyncBehaviorFlags.None, ulong.MaxValue);
+
+            gl.DeleteSync(_merged);
+            _merged = 0;
+        }
+        Forget(gl);
+        Fit(gl);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, _picture.Framebuffer);
+        gl.Viewport(0, 0, (uint)_size.X, (uint)_size.Y);
+        gl.ClearColor(0, 0, 0, 0);
+        gl.DepthMask(true);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+
+        var (firstRow, firstTexture, sent) = (0, 0, 0);
+        foreach (var draw in _draws)
+        {
+            Draw(gl, draw, firstRow, firstTexture);
+            (firstRow, firstTexture, sent) = (
+                firstRow + draw.JointRows,
+                firstTexture + draw.Textures,
+                sent + draw.Triangles
+            );
+            if (sent > ScenePass.TrianglesToAFlush)
+            {
+                gl.Flush();
+                sent = 0;
+            }
+        }
+        _finished = gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
+        gl.Flush();
+    }
+
+    private void Draw(GL gl, in SharedDraw draw, int firstRow, int firstTexture)
+    {
+        if (!_programs.TryGetValue((draw.Shader, draw.Skinned), out var program))
+        {
+            var defines = draw.Skinned ? $"#define SKINNED {Mesh.JointLimit}" : "";
+            _programs[(draw.Shader, draw.Skinned)] = program = new GpuProgram(gl, draw.Shader, defines);
+        }
+        if (!program.Works)
+            return;
+
+        program.Use(draw.Overrides, draw.Material, _cameraValues, _globals);
+        var textures = CollectionsMarshal.AsSpan(_textures).Slice(firstTexture, draw.Textures);
+        for (var unit = 0; unit < program.Samplers.Count; unit++)
+            foreach (var (sampler, texture) in textures)
+                if (sampler == program.Samplers[unit])
+                    Bind(gl, unit, texture);
+
+        SetCulling(gl, draw.Cull);
+        program.SetViewProjection(draw.Rehearsal ? ScenePass.OutOfSight : _viewProjection);
+        if (draw.Skinned)
+            program.SetJoints(CollectionsMarshal.AsSpan(_jointRows).Slice(firstRow, draw.JointRows));
+        else
+            program.SetModel(draw.Model);
+
+        if (!_meshes.TryGetValue(draw.Mesh, out var mesh))
+            _meshes[draw.Mesh] = mesh = draw.Mesh.SharedWith(gl);
+        if (draw.Mirrored)
+            gl.FrontFace(FrontFaceDirection.Ccw);
+        mesh.Draw(draw.Welded);
+        if (draw.Mirrored)
+            gl.FrontFace(FrontFaceDirection.CW);
+    }
+
+    private static void SetCulling(GL gl, Culling cull)
+    {
+        if (cull == Culling.None)
+        {
+            gl.Disable(EnableCap.CullFace);
+            return;
+        }
+
+        gl.Enable(EnableCap.CullFace);
+        gl.CullFace(cull == Culling.Front ? TriangleFace.Front : TriangleFace.Back);
+    }
+
+    /// <summary>Lets go of what belongs to meshes and shaders that have gone.</summary>
+    private void Forget(GL gl)
+    {
+        foreach (var (shared, mine) in _meshes)
+            if (shared.IsDisposed && _meshes.Remove(shared))
+                mine.Dispose();
+        foreach (var (key, program) in _programs)
+            if (key.Shader.IsDestroyed && _programs.Remove(key))
+                program.Dispose();
+    }
+
+    /// <summary>A picture of the size asked for: its colours and depths are textures, which the window's context reads.</summary>
+    private unsafe void Fit(GL gl)
+    {
+        if (_pictureSize == _size)
+            return;
+
+        FreePicture(gl);
+        _pictureSize = _size;
+        var (width, height) = ((uint)_size.X, (uint)_size.Y);
+        var (color, depth) = (gl.GenTexture(), gl.GenTexture());
+        gl.BindTexture(TextureTarget.Texture2D, color);
+        gl.TexImage2D(
+            TextureTarget.Texture2D,
+            0,
+            InternalFormat.Rgba8,
+            width,
+            height,
+            0,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            null
+        );
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Nearest);
+        gl.BindTexture(TextureTarget.Texture2D, depth);
+        gl.TexImage2D(
+            TextureTarget.Texture2D,
+            0,
+            InternalFormat.DepthComponent24,
+            width,
+            height,
+            0,
+            PixelFormat.DepthComponent,
+            PixelType.UnsignedInt,
+            null
+        );
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Nearest);
+
+        var framebuffer = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.FramebufferTexture2D(
+            FramebufferTarget.Framebuffer,
+            FramebufferAttachment.ColorAttachment0,
+            TextureTarget.Texture2D,
+            color,
+            0
+        );
+        gl.FramebufferTexture2D(
+            FramebufferTarget.Framebuffer,
+            FramebufferAttachment.DepthAttachment,
+            TextureTarget.Texture2D,
+            depth,
+            0
+        );
+        _picture = (framebuffer, color, depth);
+    }
+
+    private void FreePicture(GL gl)
+    {
+        if (_picture.Framebuffer == 0)
+            return;
+
+        gl.DeleteFramebuffer(_picture.Framebuffer);
+        gl.DeleteTexture(_picture.Color);
+        gl.DeleteTexture(_picture.Depth);
+        _picture = default;
+    }
+
+    private void Clean(GL gl)
+    {
+        if (_merged != 0)
+            gl.DeleteSync(_merged);
+        FreePicture(gl);
+        foreach (var mesh in _meshes.Values)
+            mesh.Dispose();
+        foreach (var program in _programs.Values)
+            program.Dispose();
+    }
+}
+
+/// <summary>One mesh in a partner's share, with all that it is drawn with.</summary>
+internal readonly record struct SharedDraw(
+    GpuMesh Mesh,
+    bool Welded,
+    Shader Shader,
+    bool Skinned,
+    Culling Cull,
+    PropertyBlock? Overrides,
+    PropertyBlock Material,
+    Matrix4x4 Model,
+    bool Mirrored,
+    int Triangles,
+    bool Rehearsal
+)
+{
+    public int JointRows { get; init; }
+
+    public int Textures { get; init; }
+}
