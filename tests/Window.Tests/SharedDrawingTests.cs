@@ -43,6 +43,18 @@ public sealed class SharedDrawingTests : IDisposable
             }
         );
 
+        // A loose view among the solids is the window's thread's to draw.
+        _stage
+            .Add(
+                new Disc
+                {
+                    Material = _stage.Unlit(),
+                    Color = Red,
+                    Radius = 2,
+                }
+            )
+            .Transform.Position = new Vector3(6, 3, 9.75f);
+
         // What the window's own thread draws before and after the solids must hide, and be hidden by, the second's.
         _stage.AddSquare(Blue, new Vector3(4, -2, 13.25f), DrawQueue.Ground).Transform.LocalScale = new Vector3(6);
         _stage.AddSquare(Green.WithAlpha(0.5f), new Vector3(2, 0, 13.2f), DrawQueue.Transparent).Transform.LocalScale =

@@ -7,8 +7,8 @@ namespace Keel.Desktop;
 /// Draws a share of a world's solids on a thread and a context of its own, into a picture of its own with depth, which
 /// the window's thread then lays into its own picture wherever it is nearer. A software renderer does all the work of
 /// a triangle but the filling of its pixels on the thread that hands it over, so that two threads hand over twice as
-/// many. The window's thread gathers everything that the share needs before it starts, so that this thread reads
-/// nothing that the game may be changing.
+/// many. The window's thread gathers what the share needs, the game's transforms and poses among it, and waits for
+/// the share within the same drawing, while the game stands still.
 /// </summary>
 internal sealed class PartnerPass : IDisposable
 {
@@ -32,21 +32,17 @@ internal sealed class PartnerPass : IDisposable
     private Matrix4x4 _viewProjection;
     private PropertyBlock? _cameraValues;
     private PropertyBlock? _globals;
+    private nint _handedOver;
     private nint _finished;
     private nint _merged;
     private Exception? _failure;
+    private bool _couldNotStart;
     private bool _quitting;
+    private bool _tidyOnly;
 
-    // The thread is woken as the frame's drawing begins, so that it has a core by the time its share is gathered, and
-    // waits for the share on its feet. So does the window's thread for the share to be handed over: both waits are short.
-    private volatile bool _asleep = true;
-    private volatile int _handed = Awaited;
+    // Each Start is followed by one Finish. The window's thread waits for the share on its feet, as the wait is
+    // seldom longer than a millisecond or two and a sleeping thread is slow to get a core back from the renderer's.
     private volatile bool _finishedShare;
-    private bool _awake;
-
-    private const int Awaited = 0;
-    private const int Share = 1;
-    private const int Nothing = 2;
 
     private PartnerPass(SharedContext context, GL gl)
     {
@@ -82,31 +78,21 @@ internal sealed class PartnerPass : IDisposable
 
     public void AddTexture(ShaderProperty sampler, GpuTexture texture) => _textures.Add((sampler, texture.Handle));
 
-    /// <summary>Has the thread get ready for a share.</summary>
-    public void Wake()
+    /// <summary>Hands the share to the thread. What the window's context has done so far comes before it.</summary>
+    public void Start(GL gl)
     {
-        if (_awake)
-            return;
-
-        // It may still be on its way back to sleep from the last share.
-        for (var spinner = new SpinWait(); !_asleep; )
-            spinner.SpinOnce(sleep1Threshold: -1);
-        (_asleep, _handed, _awake) = (false, Awaited, true);
+        _handedOver = gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
+        gl.Flush();
+        (_tidyOnly, _finishedShare) = (false, false);
         _wake.Release();
     }
 
-    /// <summary>Hands the share to the thread.</summary>
-    public void Start()
+    /// <summary>Has the thread let go of what belongs to meshes and shaders that have gone, and waits for it.</summary>
+    public void Tidy()
     {
-        Wake();
-        (_handed, _awake) = (Share, false);
-    }
-
-    /// <summary>Sends the thread back to sleep if it was woken for nothing.</summary>
-    public void Dismiss()
-    {
-        if (_awake)
-            (_handed, _awake) = (Nothing, false);
+        (_tidyOnly, _finishedShare) = (true, false);
+        _wake.Release();
+        WaitForThread();
     }
 
     /// <summary>
@@ -116,9 +102,16 @@ internal sealed class PartnerPass : IDisposable
     /// </summary>
     public bool Finish(Painter painter)
     {
-        for (var spinner = new SpinWait(); !_finishedShare; )
-            spinner.SpinOnce(sleep1Threshold: -1);
-        _finishedShare = false;
+        WaitForThread();
+        if (_failure is not null && _handedOver != 0)
+            painter.Gl.DeleteSync(_handedOver);
+        if (_couldNotStart)
+        {
+            ConsoleLog.Info(
+                $"The window's thread draws alone, as a second context would not start: {_failure!.Message}"
+            );
+            return false;
+        }
         if (_failure is not null)
         {
             ConsoleLog.Error($"Drawing on a second thread failed, and the window's thread draws alone: {_failure}");
@@ -147,15 +140,18 @@ internal sealed class PartnerPass : IDisposable
     /// <summary>Ends the thread, which takes its own objects with it.</summary>
     public void Dispose()
     {
-        Dismiss();
-        for (var spinner = new SpinWait(); !_asleep; )
-            spinner.SpinOnce(sleep1Threshold: -1);
         _quitting = true;
         _wake.Release();
         _thread.Join();
         _context.Dispose();
         _merge.Dispose();
         _cover.Dispose();
+    }
+
+    private void WaitForThread()
+    {
+        for (var spinner = new SpinWait(); !_finishedShare; )
+            spinner.SpinOnce(sleep1Threshold: -1);
     }
 
     private static void Bind(GL gl, int unit, uint texture)
@@ -175,28 +171,28 @@ internal sealed class PartnerPass : IDisposable
         }
         catch (Exception error)
         {
-            _failure = error;
+            (_failure, _couldNotStart) = (error, true);
         }
 
         while (true)
         {
-            _asleep = true;
             _wake.Wait();
             if (_quitting)
                 break;
-            for (var spinner = new SpinWait(); _handed == Awaited; )
-                spinner.SpinOnce(sleep1Threshold: -1);
-            if (_handed == Nothing)
-                continue;
 
-            try
+            if (_failure is null)
             {
-                if (_failure is null)
-                    DrawShare(_gl!);
-            }
-            catch (Exception error)
-            {
-                _failure = error;
+                try
+                {
+                    if (_tidyOnly)
+                        Forget(_gl!);
+                    else
+                        DrawShare(_gl!);
+                }
+                catch (Exception error)
+                {
+                    _failure = error;
+                }
             }
             _finishedShare = true;
         }
@@ -208,6 +204,9 @@ internal sealed class PartnerPass : IDisposable
 
     private void DrawShare(GL gl)
     {
+        gl.WaitSync(_handedOver, SyncBehaviorFlags.None, ulong.MaxValue);
+        gl.DeleteSync(_handedOver);
+        _handedOver = 0;
         if (_merged != 0)
         {
             gl.WaitSync(_merged, SyncBehaviorFlags.None, ulong.MaxValue);

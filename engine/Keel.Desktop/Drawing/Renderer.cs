@@ -16,6 +16,7 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
     private readonly bool _inSoftware;
     private Func<SharedContext?>? _shareContext;
     private RenderTexture? _world;
+    private int _freesAtLastTidy;
 
     /// <param name="gl">The window's context.</param>
     /// <param name="shareContext">Makes a second context for a thread of its own, which a software renderer draws with.</param>
@@ -82,7 +83,7 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
     /// </summary>
     public void Draw(Action present)
     {
-        _scene.Partner?.Wake();
+        TidyPartner();
         _painter.Statistics = default;
         _window.Size = Screen.Size;
         var canvases = UiCanvas.InDrawOrder();
@@ -100,7 +101,6 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
             for (var i = first; i < _cameras.Count; i++)
                 DrawStack(_cameras[i], canvases, i == first ? ahead : null);
         _interface.Draw(canvases, null, _window);
-        _scene.Partner?.Dismiss();
     }
 
     public void Flush() => _painter.Gl.Flush();
@@ -127,6 +127,16 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
         _newTextures.Clear();
         _scene.Partner?.Dispose();
         _painter.Dispose();
+    }
+
+    /// <summary>Once assets have gone, the second context lets go of its own objects for them.</summary>
+    private void TidyPartner()
+    {
+        if (_scene.Partner is not { } partner || _painter.Assets.Frees == _freesAtLastTidy)
+            return;
+
+        partner.Tidy();
+        _freesAtLastTidy = _painter.Assets.Frees;
     }
 
     private static (bool OnScreen, float Depth) RankOf(Camera camera) => (camera.TargetTexture is null, camera.Depth);

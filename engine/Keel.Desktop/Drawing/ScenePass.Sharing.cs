@@ -2,7 +2,7 @@ namespace Keel.Desktop;
 
 // A software renderer's thread spends nearly all of a busy frame on the triangles that it is handed, so the solids of
 // the window's world are shared with a partner that hands over its own. Solids hide each other by depth alone, so
-// which of the two draws one changes no pixel.
+// which of the two draws one changes no pixel but where two meet at the very same depth.
 internal sealed partial class ScenePass
 {
     // The window's thread also draws the ground, the sky and all that is blended, and lays the partner's picture in.
@@ -21,7 +21,10 @@ internal sealed partial class ScenePass
     {
         // A multisampled target would lose its smooth edges wherever the partner's picture is laid in.
         if (Partner is not { } partner || target.Multisampled)
+        {
+            _partnerRehearsals.Clear();
             return false;
+        }
 
         partner.Begin(target.Size, _viewProjection, _cameraValues, _globals);
         foreach (var view in _partnerRehearsals)
@@ -43,33 +46,40 @@ internal sealed partial class ScenePass
         {
             var item = _items[i];
             var triangles = TrianglesOf(item);
-            if (item.Material.Queue != DrawQueue.Solid || theirs >= mine || !Share((MeshView)item.View, item.Material))
-                mine += triangles;
-            else
-            {
-                theirs += triangles;
+            var shared =
+                item is { Material.Queue: DrawQueue.Solid, View: MeshView view }
+                && theirs < mine
+                && Share(view, item.Material);
+            (mine, theirs) = shared ? (mine, theirs + triangles) : (mine + triangles, theirs);
+            if (shared)
                 _items[i] = item with { Shared = true };
-                painter.Count(triangles * 3, shared: true);
-            }
         }
 
         if (partner.IsEmpty)
             return false;
-        partner.Start();
+        partner.Start(painter.Gl);
         return true;
     }
 
     /// <summary>Waits for the partner, and lays its picture in; if it has failed, draws its share here.</summary>
     private void FinishSharing()
     {
-        if (Partner!.Finish(painter))
-            return;
+        var done = Partner!.Finish(painter);
+        if (!done)
+        {
+            Partner.Dispose();
+            Partner = null;
+        }
 
-        Partner.Dispose();
-        Partner = null;
         foreach (var item in _items)
-            if (item.Shared)
+        {
+            if (!item.Shared)
+                continue;
+            if (done)
+                painter.Count(TrianglesOf(item) * 3, shared: true);
+            else
                 DrawMesh((MeshView)item.View, item.Material);
+        }
     }
 
     private static int TrianglesOf(in Item item) =>

@@ -40,10 +40,17 @@ internal sealed partial class ScenePass(Painter painter)
 
         // The ground is most of the pixels and few of the triangles, so its filling starts as early as it can. The sky
         // waits for all that hides some of it.
-        var next = DrawUpTo(DrawQueue.Ground, 0, flushAfter: 0);
-        next = DrawUpTo(DrawQueue.Solid, next, TrianglesToAFlush);
-        if (sharing)
-            FinishSharing();
+        var next = 0;
+        try
+        {
+            next = DrawUpTo(DrawQueue.Ground, next, flushAfter: 0);
+            next = DrawUpTo(DrawQueue.Solid, next, TrianglesToAFlush);
+        }
+        finally
+        {
+            if (sharing)
+                FinishSharing();
+        }
         if (_sky is not null)
             DrawSky(_sky);
         DrawUpTo(DrawQueue.Foreground, next, TrianglesToAFlush);

@@ -11,6 +11,9 @@ internal sealed class GpuAssets(GL gl) : IDisposable
 
     public int Count => _copies.Count;
 
+    /// <summary>How many copies have been freed so far.</summary>
+    public int Frees { get; private set; }
+
     /// <summary>Plain white stands in for no texture.</summary>
     public GpuTexture Of(Texture? texture) =>
         (texture.IfAlive() ?? _white) is var wanted && wanted is RenderTexture drawn
@@ -32,7 +35,10 @@ internal sealed class GpuAssets(GL gl) : IDisposable
         asset.Unloaded -= Free;
         foreach (var variant in (ReadOnlySpan<bool>)[false, true])
             if (_copies.Remove((asset, variant), out var copy))
+            {
                 copy.Dispose();
+                Frees++;
+            }
     }
 
     public void Dispose()

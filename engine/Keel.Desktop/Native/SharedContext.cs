@@ -4,7 +4,7 @@ using static SDL.SDL3;
 
 namespace Keel.Desktop;
 
-/// <summary>An OpenGL context that shares the window's objects, for a thread other than the window's.</summary>
+/// <summary>An OpenGL context that shares the window's objects, with a hidden window, for a thread other than the window's.</summary>
 internal sealed unsafe class SharedContext(SDL_Window* window, SDL_GLContextState* context) : IDisposable
 {
     /// <summary>Makes it current on the calling thread, and gives its functions.</summary>
@@ -18,5 +18,9 @@ internal sealed unsafe class SharedContext(SDL_Window* window, SDL_GLContextStat
     /// <summary>Leaves the calling thread without a context, so that the window's thread can end this one.</summary>
     public void Leave() => SDL_GL_MakeCurrent(window, null);
 
-    public void Dispose() => SDL_GL_DestroyContext(context);
+    public void Dispose()
+    {
+        SDL_GL_DestroyContext(context);
+        SDL_DestroyWindow(window);
+    }
 }

@@ -96,17 +96,26 @@ internal sealed unsafe class Window : IDisposable
 
     /// <summary>
     /// A second context, which shares textures, buffers and programs with the window's and draws on a thread of its
-    /// own. None if the driver will not make one.
+    /// own, on a hidden window of its own: some drivers let a window be current on one thread only. None if the driver
+    /// will not make one.
     /// </summary>
     public SharedContext? ShareContext()
     {
+        var hidden = SDL_CreateWindow("", 1, 1, SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        if (hidden is null)
+            return null;
+
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 1);
-        var context = SDL_GL_CreateContext(_handle);
+        var context = SDL_GL_CreateContext(hidden);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 0);
 
         // Making a context makes it current.
         SDL_GL_MakeCurrent(_handle, _context);
-        return context is null ? null : new SharedContext(_handle, context);
+        if (context is not null)
+            return new SharedContext(hidden, context);
+
+        SDL_DestroyWindow(hidden);
+        return null;
     }
 
     public void Resize(Vector2 size)
