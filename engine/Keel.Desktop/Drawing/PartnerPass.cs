@@ -87,7 +87,10 @@ internal sealed class PartnerPass : IDisposable
         _wake.Release();
     }
 
-    /// <summary>Has the thread let go of what belongs to meshes and shaders that have gone, and waits for it.</summary>
+    /// <summary>
+    /// Has the thread let go of all that it holds, its picture and its compiled shaders among it, and waits for it.
+    /// Called as a scene ends, so that they are not held while the next one loads.
+    /// </summary>
     public void Tidy()
     {
         (_tidyOnly, _finishedShare) = (true, false);
@@ -185,7 +188,7 @@ internal sealed class PartnerPass : IDisposable
                 try
                 {
                     if (_tidyOnly)
-                        Forget(_gl!);
+                        Clean(_gl!);
                     else
                         DrawShare(_gl!);
                 }
@@ -361,18 +364,21 @@ internal sealed class PartnerPass : IDisposable
         gl.DeleteFramebuffer(_picture.Framebuffer);
         gl.DeleteTexture(_picture.Color);
         gl.DeleteTexture(_picture.Depth);
-        _picture = default;
+        (_picture, _pictureSize) = (default, default);
     }
 
     private void Clean(GL gl)
     {
         if (_merged != 0)
             gl.DeleteSync(_merged);
+        _merged = 0;
         FreePicture(gl);
         foreach (var mesh in _meshes.Values)
             mesh.Dispose();
         foreach (var program in _programs.Values)
             program.Dispose();
+        _meshes.Clear();
+        _programs.Clear();
     }
 }
 

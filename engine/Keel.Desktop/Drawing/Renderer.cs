@@ -72,6 +72,7 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
     /// <summary>Left until the drawing, when the pictures of a scene that has just ended have made room.</summary>
     public void UploadNewTextures()
     {
+        TidyPartner();
         while (_newTextures.TryDequeue(out var texture))
             _painter.Assets.Of(texture);
     }
@@ -83,7 +84,6 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
     /// </summary>
     public void Draw(Action present)
     {
-        TidyPartner();
         _painter.Statistics = default;
         _window.Size = Screen.Size;
         var canvases = UiCanvas.InDrawOrder();
@@ -129,13 +129,15 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
         _painter.Dispose();
     }
 
-    /// <summary>Once assets have gone, the second context lets go of its own objects for them.</summary>
+    /// <summary>Once assets have gone, as a scene ends, the second context lets go of all that it holds.</summary>
     private void TidyPartner()
     {
         if (_scene.Partner is not { } partner || _painter.Assets.Frees == _freesAtLastTidy)
             return;
 
         partner.Tidy();
+        NativeHeap.GiveBackFreeMemory();
+        _scene.RehearseAgainForPartner();
         _freesAtLastTidy = _painter.Assets.Frees;
     }
 

@@ -7,6 +7,7 @@ internal sealed partial class ScenePass
     public static readonly Matrix4x4 OutOfSight = new() { M41 = 10, M44 = 1 };
 
     private readonly List<View> _rehearsals = [];
+    private readonly List<Template> _templates = [];
 
     public void Rehearse(Template template)
     {
@@ -15,8 +16,19 @@ internal sealed partial class ScenePass
         if (Partner is null)
             return;
 
+        _templates.RemoveAll(static loaded => !loaded.IsAlive());
+        _templates.Add(template);
         _partnerRehearsals.RemoveAll(static view => view.IsDestroyed);
         template.Root.GetAllInChildren(_partnerRehearsals, includeInactive: true);
+    }
+
+    /// <summary>Has the partner rehearse every template that is still loaded, once it has let go of its shaders.</summary>
+    public void RehearseAgainForPartner()
+    {
+        _templates.RemoveAll(static loaded => !loaded.IsAlive());
+        _partnerRehearsals.Clear();
+        foreach (var template in _templates)
+            template.Root.GetAllInChildren(_partnerRehearsals, includeInactive: true);
     }
 
     private void DrawRehearsals()

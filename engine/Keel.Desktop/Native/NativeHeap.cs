@@ -24,4 +24,17 @@ internal static unsafe class NativeHeap
         setOption(TrimThreshold, 48 << 20);
         setOption(MapThreshold, 2 << 20);
     }
+
+    /// <summary>
+    /// Hands what is free back to the system, on every thread's heap. Freed memory is kept on the heap of the thread that
+    /// freed it, where the others cannot use it.
+    /// </summary>
+    public static void GiveBackFreeMemory()
+    {
+        if (
+            OperatingSystem.IsLinux()
+            && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "malloc_trim", out var address)
+        )
+            ((delegate* unmanaged<nuint, int>)address)(0);
+    }
 }
