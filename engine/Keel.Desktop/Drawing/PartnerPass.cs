@@ -38,7 +38,7 @@ internal sealed class PartnerPass : IDisposable
     private Exception? _failure;
     private bool _couldNotStart;
     private bool _quitting;
-    private bool _tidyOnly;
+    private Tidying _tidying;
 
     // Each Start is followed by one Finish. The window's thread waits for the share on its feet, as the wait is
     // seldom longer than a millisecond or two and a sleeping thread is slow to get a core back from the renderer's.
@@ -83,17 +83,18 @@ internal sealed class PartnerPass : IDisposable
     {
         _handedOver = gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
         gl.Flush();
-        (_tidyOnly, _finishedShare) = (false, false);
+        (_tidying, _finishedShare) = (Tidying.None, false);
         _wake.Release();
     }
 
     /// <summary>
-    /// Has the thread let go of all that it holds, its picture and its compiled shaders among it, and waits for it.
-    /// Called as a scene ends, so that they are not held while the next one loads.
+    /// Has the thread let go of what belongs to meshes and shaders that have gone or, as a scene ends, of all that it
+    /// holds, its picture and its compiled shaders among it, so that they are not held while the next one loads. Waits
+    /// for it.
     /// </summary>
-    public void Tidy()
+    public void Tidy(bool all)
     {
-        (_tidyOnly, _finishedShare) = (true, false);
+        (_tidying, _finishedShare) = (all ? Tidying.All : Tidying.Gone, false);
         _wake.Release();
         WaitForThread();
     }
@@ -187,8 +188,10 @@ internal sealed class PartnerPass : IDisposable
             {
                 try
                 {
-                    if (_tidyOnly)
+                    if (_tidying == Tidying.All)
                         Clean(_gl!);
+                    else if (_tidying == Tidying.Gone)
+                        Forget(_gl!);
                     else
                         DrawShare(_gl!);
                 }
@@ -380,6 +383,13 @@ internal sealed class PartnerPass : IDisposable
         _meshes.Clear();
         _programs.Clear();
     }
+}
+
+internal enum Tidying
+{
+    None,
+    Gone,
+    All,
 }
 
 /// <summary>One mesh in a partner's share, with all that it is drawn with.</summary>

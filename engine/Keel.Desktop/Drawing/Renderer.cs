@@ -17,6 +17,7 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
     private Func<SharedContext?>? _shareContext;
     private RenderTexture? _world;
     private int _freesAtLastTidy;
+    private Scene? _sceneAtLastTidy;
 
     /// <param name="gl">The window's context.</param>
     /// <param name="shareContext">Makes a second context for a thread of its own, which a software renderer draws with.</param>
@@ -129,16 +130,24 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
         _painter.Dispose();
     }
 
-    /// <summary>Once assets have gone, as a scene ends, the second context lets go of all that it holds.</summary>
+    /// <summary>
+    /// Once assets have gone, the second context lets go of its own objects for them. As a scene ends, it lets go of
+    /// all it holds, and the heaps give back what is free, before the next scene's pictures are unpacked.
+    /// </summary>
     private void TidyPartner()
     {
-        if (_scene.Partner is not { } partner || _painter.Assets.Frees == _freesAtLastTidy)
+        if (_scene.Partner is not { } partner)
             return;
 
-        partner.Tidy();
-        NativeHeap.GiveBackFreeMemory();
-        _scene.RehearseAgainForPartner();
-        _freesAtLastTidy = _painter.Assets.Frees;
+        if (World.ActiveScene != _sceneAtLastTidy)
+        {
+            partner.Tidy(all: true);
+            NativeHeap.GiveBackFreeMemory();
+            _scene.RehearseAgainForPartner();
+        }
+        else if (_painter.Assets.Frees != _freesAtLastTidy)
+            partner.Tidy(all: false);
+        (_sceneAtLastTidy, _freesAtLastTidy) = (World.ActiveScene, _painter.Assets.Frees);
     }
 
     private static (bool OnScreen, float Depth) RankOf(Camera camera) => (camera.TargetTexture is null, camera.Depth);

@@ -13,10 +13,10 @@ internal sealed partial class ScenePass
     {
         _rehearsals.RemoveAll(static view => view.IsDestroyed);
         template.Root.GetAllInChildren(_rehearsals, includeInactive: true);
+        _templates.RemoveAll(static loaded => !loaded.IsAlive());
         if (Partner is null)
             return;
 
-        _templates.RemoveAll(static loaded => !loaded.IsAlive());
         _templates.Add(template);
         _partnerRehearsals.RemoveAll(static view => view.IsDestroyed);
         template.Root.GetAllInChildren(_partnerRehearsals, includeInactive: true);

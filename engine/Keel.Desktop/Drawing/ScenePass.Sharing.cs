@@ -22,7 +22,7 @@ internal sealed partial class ScenePass
         // A multisampled target would lose its smooth edges wherever the partner's picture is laid in.
         if (Partner is not { } partner || target.Multisampled)
         {
-            _partnerRehearsals.Clear();
+            _partnerRehearsals.RemoveAll(static view => view.IsDestroyed);
             return false;
         }
 
@@ -69,6 +69,8 @@ internal sealed partial class ScenePass
         {
             Partner.Dispose();
             Partner = null;
+            _partnerRehearsals.Clear();
+            _templates.Clear();
         }
 
         foreach (var item in _items)

@@ -26,8 +26,8 @@ internal static unsafe class NativeHeap
     }
 
     /// <summary>
-    /// Hands what is free back to the system, on every thread's heap. Freed memory is kept on the heap of the thread that
-    /// freed it, where the others cannot use it.
+    /// Hands what is free back to the system, on every thread's heap, past what <see cref="KeepFreedMemory"/> has each
+    /// heap keep. A heap that another thread has freed much on holds it for that thread alone.
     /// </summary>
     public static void GiveBackFreeMemory()
     {
