@@ -372,8 +372,12 @@ internal sealed class PartnerPass : IDisposable
 
     private void Clean(GL gl)
     {
+        // The picture goes only once the window's context has read it, or a second has passed.
         if (_merged != 0)
+        {
+            gl.ClientWaitSync(_merged, SyncObjectMask.Bit, 1_000_000_000);
             gl.DeleteSync(_merged);
+        }
         _merged = 0;
         FreePicture(gl);
         foreach (var mesh in _meshes.Values)
