@@ -48,8 +48,7 @@ internal sealed class PartnerPass : IDisposable
     {
         _context = context;
         _merge = new GpuProgram(gl, Painter.BuiltInShader("screen"), "#define MERGE");
-        _cover = new GpuGeometry(gl, VertexField.Position, VertexField.Uv);
-        _cover.Fill<float, int>([-1, -1, 0, 0, 0, -1, 3, 0, 0, 2, 3, -1, 0, 2, 0], [0, 1, 2], forGood: true);
+        _cover = GpuGeometry.Cover(gl);
         _thread = new Thread(Run) { Name = "Partner drawing", IsBackground = true };
         _thread.Start();
     }

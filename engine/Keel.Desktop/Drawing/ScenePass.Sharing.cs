@@ -46,13 +46,17 @@ internal sealed partial class ScenePass
         {
             var item = _items[i];
             var triangles = TrianglesOf(item);
-            var shared =
+            if (
                 item is { Material.Queue: DrawQueue.Solid, View: MeshView view }
                 && theirs < mine
-                && Share(view, item.Material);
-            (mine, theirs) = shared ? (mine, theirs + triangles) : (mine + triangles, theirs);
-            if (shared)
+                && Share(view, item.Material)
+            )
+            {
+                theirs += triangles;
                 _items[i] = item with { Shared = true };
+            }
+            else
+                mine += triangles;
         }
 
         if (partner.IsEmpty)

@@ -25,9 +25,7 @@ internal sealed class ScreenPass
         _smooth = new GpuProgram(painter.Gl, shader, "#define SMOOTH_EDGES");
         _vignette = new GpuProgram(painter.Gl, shader, "#define VIGNETTE");
 
-        // One triangle that overhangs the picture has no seam down the middle.
-        _cover = new GpuGeometry(painter.Gl, VertexField.Position, VertexField.Uv);
-        _cover.Fill<float, int>([-1, -1, 0, 0, 0, -1, 3, 0, 0, 2, 3, -1, 0, 2, 0], [0, 1, 2], forGood: true);
+        _cover = GpuGeometry.Cover(painter.Gl);
     }
 
     /// <summary>Stretches a picture over the target, through the edge filter if asked to.</summary>

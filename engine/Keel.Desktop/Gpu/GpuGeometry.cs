@@ -17,6 +17,16 @@ internal sealed unsafe class GpuGeometry : IDisposable
     public GpuGeometry(GL gl, params ReadOnlySpan<VertexField> layout)
         : this(gl, gl.GenBuffer(), gl.GenBuffer(), layout.ToArray()) { }
 
+    /// <summary>
+    /// One triangle that overhangs the whole target, for what covers it: it has no seam down the middle, as two would.
+    /// </summary>
+    public static GpuGeometry Cover(GL gl)
+    {
+        var cover = new GpuGeometry(gl, VertexField.Position, VertexField.Uv);
+        cover.Fill<float, int>([-1, -1, 0, 0, 0, -1, 3, 0, 0, 2, 3, -1, 0, 2, 0], [0, 1, 2], forGood: true);
+        return cover;
+    }
+
     /// <summary>Another's buffers, as a second context sees them. Only they are shared; the vertex array is not.</summary>
     public GpuGeometry(GL gl, GpuGeometry shared)
         : this(gl, shared._vertices, shared._indices, shared._layout) => _ownsBuffers = false;
