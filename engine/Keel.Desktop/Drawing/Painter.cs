@@ -42,8 +42,20 @@ internal sealed class Painter(GL gl) : IDisposable
         var opaque = queue is DrawQueue.Ground or DrawQueue.Solid;
         Switch(EnableCap.Blend, !opaque);
         Switch(EnableCap.DepthTest, queue != DrawQueue.Foreground);
-        Switch(EnableCap.CullFace, cull != Culling.None);
         gl.DepthMask(opaque);
+        SetCulling(gl, cull);
+    }
+
+    /// <summary>For any context: the window's, or a partner's.</summary>
+    public static void SetCulling(GL gl, Culling cull)
+    {
+        if (cull == Culling.None)
+        {
+            gl.Disable(EnableCap.CullFace);
+            return;
+        }
+
+        gl.Enable(EnableCap.CullFace);
         gl.CullFace(cull == Culling.Front ? TriangleFace.Front : TriangleFace.Back);
     }
 

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
 namespace Keel.Desktop;
@@ -10,7 +9,7 @@ namespace Keel.Desktop;
 /// many. The window's thread gathers what the share needs, the game's transforms and poses among it, and waits for
 /// the share within the same drawing, while the game stands still.
 /// </summary>
-internal sealed class PartnerPass : IDisposable
+internal sealed partial class PartnerPass : IDisposable
 {
     private static readonly ShaderProperty s_image = ShaderProperty.Named("_Image");
     private static readonly ShaderProperty s_depth = ShaderProperty.Named("_Depth");
@@ -129,8 +128,8 @@ internal sealed class PartnerPass : IDisposable
             return false;
 
         _merge.Use();
-        Bind(gl, _merge.Samplers.IndexOf(s_image), _picture.Color);
-        Bind(gl, _merge.Samplers.IndexOf(s_depth), _picture.Depth);
+        GpuTexture.Bind(gl, _merge.Samplers.IndexOf(s_image), _picture.Color);
+        GpuTexture.Bind(gl, _merge.Samplers.IndexOf(s_depth), _picture.Depth);
         painter.SetState(DrawQueue.Solid, Culling.None);
         _cover.Draw(0, 3);
 
@@ -155,12 +154,6 @@ internal sealed class PartnerPass : IDisposable
     {
         for (var spinner = new SpinWait(); !_finishedShare; )
             spinner.SpinOnce(sleep1Threshold: -1);
-    }
-
-    private static void Bind(GL gl, int unit, uint texture)
-    {
-        gl.ActiveTexture(TextureUnit.Texture0 + unit);
-        gl.BindTexture(TextureTarget.Texture2D, texture);
     }
 
     private void Run()
@@ -206,186 +199,6 @@ internal sealed class PartnerPass : IDisposable
             Clean(gl);
         _context.Leave();
     }
-
-    private void DrawShare(GL gl)
-    {
-        gl.WaitSync(_handedOver, SyncBehaviorFlags.None, ulong.MaxValue);
-        gl.DeleteSync(_handedOver);
-        _handedOver = 0;
-        if (_merged != 0)
-        {
-            gl.WaitSync(_merged, SyncBehaviorFlags.None, ulong.MaxValue);
-
-            gl.DeleteSync(_merged);
-            _merged = 0;
-        }
-        Forget(gl);
-        Fit(gl);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, _picture.Framebuffer);
-        gl.Viewport(0, 0, (uint)_size.X, (uint)_size.Y);
-        gl.ClearColor(0, 0, 0, 0);
-        gl.DepthMask(true);
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
-
-        var (firstRow, firstTexture, sent) = (0, 0, 0);
-        foreach (var draw in _draws)
-        {
-            Draw(gl, draw, firstRow, firstTexture);
-            (firstRow, firstTexture, sent) = (
-                firstRow + draw.JointRows,
-                firstTexture + draw.Textures,
-                sent + draw.Triangles
-            );
-            if (sent > ScenePass.TrianglesToAFlush)
-            {
-                gl.Flush();
-                sent = 0;
-            }
-        }
-        _finished = gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
-        gl.Flush();
-    }
-
-    private void Draw(GL gl, in SharedDraw draw, int firstRow, int firstTexture)
-    {
-        if (!_programs.TryGetValue((draw.Shader, draw.Skinned), out var program))
-        {
-            var defines = draw.Skinned ? $"#define SKINNED {Mesh.JointLimit}" : "";
-            _programs[(draw.Shader, draw.Skinned)] = program = new GpuProgram(gl, draw.Shader, defines);
-        }
-        if (!program.Works)
-            return;
-
-        program.Use(draw.Overrides, draw.Material, _cameraValues, _globals);
-        var textures = CollectionsMarshal.AsSpan(_textures).Slice(firstTexture, draw.Textures);
-        for (var unit = 0; unit < program.Samplers.Count; unit++)
-            foreach (var (sampler, texture) in textures)
-                if (sampler == program.Samplers[unit])
-                    Bind(gl, unit, texture);
-
-        SetCulling(gl, draw.Cull);
-        program.SetViewProjection(draw.Rehearsal ? ScenePass.OutOfSight : _viewProjection);
-        if (draw.Skinned)
-            program.SetJoints(CollectionsMarshal.AsSpan(_jointRows).Slice(firstRow, draw.JointRows));
-        else
-            program.SetModel(draw.Model);
-
-        if (!_meshes.TryGetValue(draw.Mesh, out var mesh))
-            _meshes[draw.Mesh] = mesh = draw.Mesh.SharedWith(gl);
-        if (draw.Mirrored)
-            gl.FrontFace(FrontFaceDirection.Ccw);
-        mesh.Draw(draw.Welded);
-        if (draw.Mirrored)
-            gl.FrontFace(FrontFaceDirection.CW);
-    }
-
-    private static void SetCulling(GL gl, Culling cull)
-    {
-        if (cull == Culling.None)
-        {
-            gl.Disable(EnableCap.CullFace);
-            return;
-        }
-
-        gl.Enable(EnableCap.CullFace);
-        gl.CullFace(cull == Culling.Front ? TriangleFace.Front : TriangleFace.Back);
-    }
-
-    /// <summary>Lets go of what belongs to meshes and shaders that have gone.</summary>
-    private void Forget(GL gl)
-    {
-        foreach (var (shared, mine) in _meshes)
-            if (shared.IsDisposed && _meshes.Remove(shared))
-                mine.Dispose();
-        foreach (var (key, program) in _programs)
-            if (key.Shader.IsDestroyed && _programs.Remove(key))
-                program.Dispose();
-    }
-
-    /// <summary>A picture of the size asked for: its colours and depths are textures, which the window's context reads.</summary>
-    private unsafe void Fit(GL gl)
-    {
-        if (_pictureSize == _size)
-            return;
-
-        FreePicture(gl);
-        _pictureSize = _size;
-        var (width, height) = ((uint)_size.X, (uint)_size.Y);
-        var (color, depth) = (gl.GenTexture(), gl.GenTexture());
-        gl.BindTexture(TextureTarget.Texture2D, color);
-        gl.TexImage2D(
-            TextureTarget.Texture2D,
-            0,
-            InternalFormat.Rgba8,
-            width,
-            height,
-            0,
-            PixelFormat.Rgba,
-            PixelType.UnsignedByte,
-            null
-        );
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Nearest);
-        gl.BindTexture(TextureTarget.Texture2D, depth);
-        gl.TexImage2D(
-            TextureTarget.Texture2D,
-            0,
-            InternalFormat.DepthComponent24,
-            width,
-            height,
-            0,
-            PixelFormat.DepthComponent,
-            PixelType.UnsignedInt,
-            null
-        );
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Nearest);
-
-        var framebuffer = gl.GenFramebuffer();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        gl.FramebufferTexture2D(
-            FramebufferTarget.Framebuffer,
-            FramebufferAttachment.ColorAttachment0,
-            TextureTarget.Texture2D,
-            color,
-            0
-        );
-        gl.FramebufferTexture2D(
-            FramebufferTarget.Framebuffer,
-            FramebufferAttachment.DepthAttachment,
-            TextureTarget.Texture2D,
-            depth,
-            0
-        );
-        _picture = (framebuffer, color, depth);
-    }
-
-    private void FreePicture(GL gl)
-    {
-        if (_picture.Framebuffer == 0)
-            return;
-
-        gl.DeleteFramebuffer(_picture.Framebuffer);
-        gl.DeleteTexture(_picture.Color);
-        gl.DeleteTexture(_picture.Depth);
-        (_picture, _pictureSize) = (default, default);
-    }
-
-    private void Clean(GL gl)
-    {
-        // The picture goes only once the window's context has read it, or a second has passed.
-        if (_merged != 0)
-        {
-            gl.ClientWaitSync(_merged, SyncObjectMask.Bit, 1_000_000_000);
-            gl.DeleteSync(_merged);
-        }
-        _merged = 0;
-        FreePicture(gl);
-        foreach (var mesh in _meshes.Values)
-            mesh.Dispose();
-        foreach (var program in _programs.Values)
-            program.Dispose();
-        _meshes.Clear();
-        _programs.Clear();
-    }
 }
 
 internal enum Tidying
@@ -393,24 +206,4 @@ internal enum Tidying
     None,
     Gone,
     All,
-}
-
-/// <summary>One mesh in a partner's share, with all that it is drawn with.</summary>
-internal readonly record struct SharedDraw(
-    GpuMesh Mesh,
-    bool Welded,
-    Shader Shader,
-    bool Skinned,
-    Culling Cull,
-    PropertyBlock? Overrides,
-    PropertyBlock Material,
-    Matrix4x4 Model,
-    bool Mirrored,
-    int Triangles,
-    bool Rehearsal
-)
-{
-    public int JointRows { get; init; }
-
-    public int Textures { get; init; }
 }

@@ -54,10 +54,13 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     public uint Handle { get; }
 
-    public void Bind(int unit)
+    public void Bind(int unit) => Bind(_gl, unit, Handle);
+
+    /// <summary>Binds a texture of any context, by its name there.</summary>
+    public static void Bind(GL gl, int unit, uint texture)
     {
-        _gl.ActiveTexture(TextureUnit.Texture0 + unit);
-        _gl.BindTexture(TextureTarget.Texture2D, Handle);
+        gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        gl.BindTexture(TextureTarget.Texture2D, texture);
     }
 
     public void Dispose() => _gl.DeleteTexture(Handle);
