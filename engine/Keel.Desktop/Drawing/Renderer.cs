@@ -18,6 +18,9 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
     private RenderTexture? _world;
     private int _freesAtLastTidy;
     private Scene? _sceneAtLastTidy;
+    private readonly Action _showLastPicture;
+    private Action _present = static () => { };
+    private bool _shownLastPicture;
 
     /// <param name="gl">The window's context.</param>
     /// <param name="shareContext">Makes a second context for a thread of its own, which a software renderer draws with.</param>
@@ -31,6 +34,7 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
         _interface = new InterfacePass(_painter);
         _effects = new ScreenPass(_painter);
         _window = new GpuTarget(gl);
+        _showLastPicture = ShowLastPicture;
 
         gl.FrontFace(FrontFaceDirection.CW);
         gl.DepthFunc(DepthFunction.Lequal);
@@ -81,7 +85,8 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
     /// <summary>
     /// Draws a picture of the frame. The cameras that draw into textures come first, and the world of the window's first
     /// camera if it goes through a texture of its own. Then <paramref name="present"/> is called to show the last
-    /// picture, and the rest is drawn into the window. A software renderer fills those textures meanwhile.
+    /// picture, and the rest is drawn into the window. A software renderer fills those textures meanwhile. A world
+    /// whose solids are shared calls it as soon as they are handed over.
     /// </summary>
     public void Draw(Action present)
     {
@@ -93,9 +98,10 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
         var first = _cameras.FindIndex(camera => camera.TargetTexture is null);
         for (var i = 0; i < (first < 0 ? _cameras.Count : first); i++)
             DrawStack(_cameras[i], canvases);
+        (_present, _shownLastPicture) = (present, false);
         PreparedWorld? ahead = first < 0 ? null : Prepare(_cameras[first], onWindow: true);
 
-        present();
+        ShowLastPicture();
         if (first < 0)
             DrawNothing();
         else
@@ -105,6 +111,15 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
     }
 
     public void Flush() => _painter.Gl.Flush();
+
+    private void ShowLastPicture()
+    {
+        if (_shownLastPicture)
+            return;
+
+        _shownLastPicture = true;
+        _present();
+    }
 
     public void DrawNothing()
     {
@@ -197,8 +212,12 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
         }
 
         target.Bind();
-        if (target == _window)
-            _effects.Show(picture, world.Filtered);
+        if (target != _window)
+            return;
+
+        // Filled while the interface is handed over.
+        _effects.Show(picture, world.Filtered);
+        _painter.Gl.Flush();
     }
 
     /// <summary>
@@ -217,7 +236,7 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
             camera.TargetTexture ?? WorldTexture(Vector2.Max(Vector2.Round(Screen.Size * scale), Vector2.One));
         var filtered = onWindow && _inSoftware && quality.Antialiasing == Antialiasing.Cheapest;
         var multisampled = smooth && !filtered;
-        _scene.Draw(assets.TargetOf(texture, multisampled), camera.Background);
+        _scene.Draw(assets.TargetOf(texture, multisampled), camera.Background, onWindow ? _showLastPicture : null);
         if (multisampled)
             assets.TargetOf(texture, multisampled).CopyTo(assets.TargetOf(texture));
         return new PreparedWorld(texture, filtered);

@@ -22,7 +22,8 @@ internal sealed partial class ScenePass(Painter painter)
     private Matrix4x4 _decalLift;
 
     /// <summary>Draws what was last collected. Without a background it goes over what the target already shows.</summary>
-    public void Draw(GpuTarget target, Color? background)
+    /// <param name="showLastPicture">Called once the solids are handed over, if the partner draws some of them.</param>
+    public void Draw(GpuTarget target, Color? background, Action? showLastPicture = null)
     {
         target.Bind();
         target.Clear(background);
@@ -45,6 +46,12 @@ internal sealed partial class ScenePass(Painter painter)
         {
             next = DrawUpTo(DrawQueue.Ground, next, flushAfter: 0);
             next = DrawUpTo(DrawQueue.Solid, next, TrianglesToAFlush);
+
+            // A swap waits for all that the context was handed before it. Made now, it waits for none of what comes
+            // after the partner's share: laying that in, the sky and all that is blended are filled as the next
+            // frame begins.
+            if (sharing)
+                showLastPicture?.Invoke();
         }
         finally
         {
@@ -52,7 +59,10 @@ internal sealed partial class ScenePass(Painter painter)
                 FinishSharing();
         }
         if (_sky is not null)
+        {
             DrawSky(_sky);
+            painter.Gl.Flush();
+        }
         DrawUpTo(DrawQueue.Foreground, next, TrianglesToAFlush);
         _items.Clear();
     }
