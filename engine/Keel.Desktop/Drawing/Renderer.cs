@@ -19,8 +19,7 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
     private int _freesAtLastTidy;
     private Scene? _sceneAtLastTidy;
     private readonly Action _showLastPicture;
-    private Action _present = static () => { };
-    private bool _shownLastPicture;
+    private Action? _present;
 
     /// <param name="gl">The window's context.</param>
     /// <param name="shareContext">Makes a second context for a thread of its own, which a software renderer draws with.</param>
@@ -98,7 +97,7 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
         var first = _cameras.FindIndex(camera => camera.TargetTexture is null);
         for (var i = 0; i < (first < 0 ? _cameras.Count : first); i++)
             DrawStack(_cameras[i], canvases);
-        (_present, _shownLastPicture) = (present, false);
+        _present = present;
         PreparedWorld? ahead = first < 0 ? null : Prepare(_cameras[first], onWindow: true);
 
         ShowLastPicture();
@@ -112,13 +111,12 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
 
     public void Flush() => _painter.Gl.Flush();
 
+    /// <summary>Calls the frame's present, once.</summary>
     private void ShowLastPicture()
     {
-        if (_shownLastPicture)
-            return;
-
-        _shownLastPicture = true;
-        _present();
+        var present = _present;
+        _present = null;
+        present?.Invoke();
     }
 
     public void DrawNothing()
