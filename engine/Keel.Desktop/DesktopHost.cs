@@ -33,6 +33,7 @@ public sealed class DesktopHost : IDisposable
         Device.Current = Device.Current with { GpuVendor = _renderer.Vendor, GpuName = _renderer.Name };
         Gpu.Device = _renderer;
         _assets.Loaded += _renderer.Prepare;
+        _assets.ReadOnWorker += Renderer.PrepareOnWorker;
         _engine.On(FramePhase.Drawing, _renderer.UploadNewTextures);
         _engine.On(FramePhase.Drawing, DrawIfWanted);
     }
@@ -126,6 +127,7 @@ public sealed class DesktopHost : IDisposable
         Draws = false;
         Gpu.Device = null;
         _assets.Loaded -= _renderer.Prepare;
+        _assets.ReadOnWorker -= Renderer.PrepareOnWorker;
         _sound?.Dispose();
         _renderer.Dispose();
         _window.Dispose();

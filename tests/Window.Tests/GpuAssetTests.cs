@@ -1,3 +1,8 @@
+using System.Text.Json;
+using Keel.Desktop;
+using Keel.Ui;
+using static Window.Tests.WindowStage;
+
 namespace Window.Tests;
 
 public sealed class GpuAssetTests : IDisposable
@@ -53,5 +58,34 @@ public sealed class GpuAssetTests : IDisposable
 
         Assert.Empty(_stage.TakeErrors());
         Assert.InRange(_stage.Host.Statistics.DrawCalls, Math.Max(1, shaders.Count), int.MaxValue);
+    }
+
+    [Theory]
+    [InlineData("environment/clouds.texture", 1f)]
+    [InlineData("environment/clouds.texture", 0.3f)]
+    [InlineData("ui/fonts/display.font.atlas", 0.3f)]
+    public void A_picture_unpacked_as_it_is_read_looks_as_one_unpacked_as_it_is_handed_over(string address, float scale)
+    {
+        // Read by the store's workers, the one is unpacked whole there; read here, the other only as the GPU takes it.
+        var loaded = _stage.Load<Texture>(address);
+        var location = _stage.Assets.Catalogue.Find(address)!;
+        var file = File.ReadAllBytes(Path.Combine(Engine.Current.Options.ContentFolder!, location.Id));
+        var details = JsonSerializer.SerializeToElement(new { repeats = loaded.Repeats, mipmaps = loaded.HasMipmaps });
+        var read = Texture.Read(new AssetSource(address, file, Details: details));
+        Assert.True(UnpackedTexture.Waits(loaded));
+        Assert.False(UnpackedTexture.Waits(read));
+
+        // Shrunk, the smaller copies are drawn.
+        var image = AddGraphic(new UiRawImage(), AddCanvas(), 300);
+        image.Transform.LocalScale = new Vector3(scale * loaded.Width / 300, scale * loaded.Height / 300, 1);
+        Texture Shown(Texture texture)
+        {
+            image.Texture = texture;
+            return _stage.Shoot();
+        }
+
+        var (unpacked, streamed) = (Shown(loaded), Shown(read));
+        Assert.Contains(unpacked.Pixels.ToArray().Where((_, at) => at % 4 == 0), red => red > 32);
+        Assert.Equal(streamed.Pixels.ToArray(), unpacked.Pixels.ToArray());
     }
 }

@@ -73,6 +73,13 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
         }
     }
 
+    /// <summary>Has the work for an asset that needs no context done on the worker that read it.</summary>
+    public static void PrepareOnWorker(object asset)
+    {
+        if (asset is Texture texture)
+            UnpackedTexture.Start(texture);
+    }
+
     /// <summary>Left until the drawing, when the pictures of a scene that has just ended have made room.</summary>
     public void UploadNewTextures()
     {

@@ -26,6 +26,12 @@ public sealed partial class AssetStore
     /// <summary>Raised on the main thread for each asset as it becomes ready.</summary>
     public event Action<Asset>? Loaded;
 
+    /// <summary>
+    /// Raised on the worker that has just read a baked asset, while its load waits for it, so that a window can start on
+    /// its own copy there. A handler runs on any thread and must not touch the engine.
+    /// </summary>
+    public event Action<object>? ReadOnWorker;
+
     /// <exception cref="MissingContentException">The catalogue cannot be read.</exception>
     public static AssetStore Current => s_current.Value;
 
@@ -111,6 +117,12 @@ public sealed partial class AssetStore
         {
             throw new MissingContentException(path, error) { IsVital = true };
         }
+    }
+
+    internal object OnReadOnWorker(object read)
+    {
+        ReadOnWorker?.Invoke(read);
+        return read;
     }
 
     private T Run<T>(T load, int priority = 0)

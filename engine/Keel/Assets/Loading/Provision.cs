@@ -64,7 +64,7 @@ public sealed class Provision
         AssetSource Source() => new(Location.Key, fetch(), assets!, Location.Details);
         return Document.Describes(type)
             ? Work.Later(() => Document.Read(type, Source()))
-            : Work.Start(() => BakedTypes.ReaderOf(type)(Source()));
+            : Work.Start(() => Store.OnReadOnWorker(BakedTypes.ReaderOf(type)(Source())));
     }
 
     /// <summary>Hands the provision to its provider as soon as all that it needs has ended.</summary>
