@@ -29,27 +29,65 @@ public sealed class Font : Asset, IBakedAsset<Font>
     public required IReadOnlyDictionary<(char Left, char Right), float> Kerning { get; init; }
 
     /// <summary>The file holds <see cref="FontMetrics"/>, and the one dependency is the atlas.</summary>
+    /// <exception cref="InvalidDataException">The file is not of that shape.</exception>
     public static Font Read(AssetSource source)
     {
-        var metrics = JsonSerializer.Deserialize<FontMetrics>(source.Bytes)!;
+        // Read by hand: the general serializer takes longer to make ready than the title takes to read all its files.
+        using var file = JsonDocument.Parse(source.Bytes);
         var atlas = source.Dependency<Texture>();
-        return new Font
+        try
         {
-            Atlas = atlas,
-            Spread = metrics.Spread,
-            Ascent = metrics.Ascent,
-            Descent = metrics.Descent,
-            Glyphs = metrics.Glyphs.ToDictionary(glyph => glyph.Key, glyph => ReadGlyph(glyph.Value, atlas.Size)),
-            Kerning = metrics.Kerning.ToDictionary(pair => (pair.Key[0], pair.Key[1]), pair => pair.Value),
-        };
+            var metrics = file.RootElement;
+            var glyphs = new Dictionary<char, Glyph>();
+            foreach (var glyph in metrics.GetProperty(nameof(FontMetrics.Glyphs)).EnumerateObject())
+                glyphs.Add(
+                    glyph.Name is [var character] ? character : throw Malformed(glyph.Name),
+                    ReadGlyph(glyph.Value, atlas.Size)
+                );
+            var kerning = new Dictionary<(char Left, char Right), float>();
+            foreach (var pair in metrics.GetProperty(nameof(FontMetrics.Kerning)).EnumerateObject())
+                kerning.Add(
+                    pair.Name is [var left, var right] ? (left, right) : throw Malformed(pair.Name),
+                    pair.Value.GetSingle()
+                );
+
+            return new Font
+            {
+                Atlas = atlas,
+                Spread = metrics.GetProperty(nameof(FontMetrics.Spread)).GetSingle(),
+                Ascent = metrics.GetProperty(nameof(FontMetrics.Ascent)).GetSingle(),
+                Descent = metrics.GetProperty(nameof(FontMetrics.Descent)).GetSingle(),
+                Glyphs = glyphs,
+                Kerning = kerning,
+            };
+        }
+        catch (Exception error)
+            when (error is InvalidOperationException or KeyNotFoundException or FormatException or ArgumentException)
+        {
+            throw new InvalidDataException($"The font \"{source.Address}\" is not of the shape of its metrics.", error);
+        }
     }
 
-    private static Glyph ReadGlyph(float[] numbers, Vector2 atlasSize) =>
-        numbers is [var advance, var x, var y, var width, var height, var u, var v, var columns, var rows]
-            ? new Glyph(
-                advance,
-                new Rect(x, y, width, height),
-                new Rect(new Vector2(u, v) / atlasSize, new Vector2(columns, rows) / atlasSize)
-            )
-            : new Glyph(numbers[0], default, default);
+    private static FormatException Malformed(string name) => new($"\"{name}\" is no character or pair of them.");
+
+    /// <summary>The advance and, unless the glyph is blank, its box in ems and its place in the atlas in texels.</summary>
+    private static Glyph ReadGlyph(JsonElement glyph, Vector2 atlasSize)
+    {
+        Span<float> numbers = stackalloc float[9];
+        var count = glyph.GetArrayLength();
+        if (count is not (1 or 9))
+            throw new FormatException($"A glyph has {count} numbers, and not 1 or 9.");
+
+        var at = 0;
+        foreach (var number in glyph.EnumerateArray())
+            numbers[at++] = number.GetSingle();
+        if (count == 1)
+            return new Glyph(numbers[0], default, default);
+
+        return new Glyph(
+            numbers[0],
+            new Rect(numbers[1], numbers[2], numbers[3], numbers[4]),
+            new Rect(new Vector2(numbers[5], numbers[6]) / atlasSize, new Vector2(numbers[7], numbers[8]) / atlasSize)
+        );
+    }
 }
