@@ -15,6 +15,7 @@ internal sealed partial class PartnerPass : IDisposable
     private static readonly ShaderProperty s_depth = ShaderProperty.Named("_Depth");
 
     private readonly SharedContext _context;
+    private readonly GL _windowGl;
     private readonly Thread _thread;
     private readonly SemaphoreSlim _wake = new(0);
     private readonly List<SharedDraw> _draws = [];
@@ -37,15 +38,17 @@ internal sealed partial class PartnerPass : IDisposable
     private Exception? _failure;
     private bool _couldNotStart;
     private bool _quitting;
+    private bool _rehearsing;
     private Tidying _tidying;
 
-    // Each Start is followed by one Finish. The window's thread waits for the share on its feet, as the wait is
-    // seldom longer than a millisecond or two and a sleeping thread is slow to get a core back from the renderer's.
+    // Each Start is followed by one Finish, or by a settling of rehearsals handed over alone. The window's thread waits
+    // for the share on its feet, as the wait is seldom longer than a millisecond or two and a sleeping thread is slow to
+    // get a core back from the renderer's.
     private volatile bool _finishedShare;
 
     private PartnerPass(SharedContext context, GL gl)
     {
-        _context = context;
+        (_context, _windowGl) = (context, gl);
         _merge = new GpuProgram(gl, Painter.BuiltInShader("screen"), "#define MERGE");
         _cover = GpuGeometry.Cover(gl);
         _thread = new Thread(Run) { Name = "Partner drawing", IsBackground = true };
@@ -61,6 +64,7 @@ internal sealed partial class PartnerPass : IDisposable
     /// <summary>Starts gathering a share for a picture of that size.</summary>
     public void Begin(Vector2 size, Matrix4x4 viewProjection, PropertyBlock cameraValues, PropertyBlock? globals)
     {
+        SettleRehearsals();
         (_size, _viewProjection, _cameraValues, _globals) = (size, viewProjection, cameraValues, globals);
         _draws.Clear();
         _jointRows.Clear();
@@ -86,12 +90,23 @@ internal sealed partial class PartnerPass : IDisposable
     }
 
     /// <summary>
+    /// Hands the thread a share of rehearsals alone, which the window's thread does not wait for: the next share, tidying
+    /// or end waits for them.
+    /// </summary>
+    public void StartRehearsals(GL gl)
+    {
+        Start(gl);
+        _rehearsing = true;
+    }
+
+    /// <summary>
     /// Has the thread let go of what belongs to meshes and shaders that have gone or, as a scene ends, of all that it
     /// holds, its picture and its compiled shaders among it, so that they are not held while the next one loads. Waits
     /// for it.
     /// </summary>
     public void Tidy(bool all)
     {
+        SettleRehearsals();
         (_tidying, _finishedShare) = (all ? Tidying.All : Tidying.Gone, false);
         _wake.Release();
         WaitForThread();
@@ -106,7 +121,10 @@ internal sealed partial class PartnerPass : IDisposable
     {
         WaitForThread();
         if (_failure is not null && _handedOver != 0)
+        {
             painter.Gl.DeleteSync(_handedOver);
+            _handedOver = 0;
+        }
         if (_couldNotStart)
         {
             ConsoleLog.Info(
@@ -124,6 +142,7 @@ internal sealed partial class PartnerPass : IDisposable
         var gl = painter.Gl;
         gl.WaitSync(_finished, SyncBehaviorFlags.None, ulong.MaxValue);
         gl.DeleteSync(_finished);
+        _finished = 0;
         if (!_merge.Works)
             return false;
 
@@ -142,12 +161,28 @@ internal sealed partial class PartnerPass : IDisposable
     /// <summary>Ends the thread, which takes its own objects with it.</summary>
     public void Dispose()
     {
+        SettleRehearsals();
         _quitting = true;
         _wake.Release();
         _thread.Join();
         _context.Dispose();
         _merge.Dispose();
         _cover.Dispose();
+    }
+
+    /// <summary>Waits for rehearsals that the thread was handed alone. A failure among them is the next share's.</summary>
+    private void SettleRehearsals()
+    {
+        if (!_rehearsing)
+            return;
+
+        _rehearsing = false;
+        WaitForThread();
+        if (_handedOver != 0)
+            _windowGl.DeleteSync(_handedOver);
+        if (_finished != 0)
+            _windowGl.DeleteSync(_finished);
+        (_handedOver, _finished) = (0, 0);
     }
 
     private void WaitForThread()

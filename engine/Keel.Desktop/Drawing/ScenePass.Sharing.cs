@@ -16,7 +16,10 @@ internal sealed partial class ScenePass
     /// <summary>Fewer solid triangles than this are drawn alone: the partner's picture costs a pass over the target.</summary>
     public int TrianglesWorthSharing { get; set; } = 8000;
 
-    /// <summary>Hands the partner its share and its rehearsals, if it has any. True when it has started on them.</summary>
+    /// <summary>
+    /// Hands the partner its rehearsals if it has any, and otherwise its share. True when it has started on a share, which
+    /// the window's thread then waits for.
+    /// </summary>
     private bool StartSharing(GpuTarget target)
     {
         // A multisampled target would lose its smooth edges wherever the partner's picture is laid in.
@@ -37,6 +40,14 @@ internal sealed partial class ScenePass
                 Share(meshView, second, rehearsal: true);
         }
         _partnerRehearsals.Clear();
+
+        // Its first drawing with what has just loaded compiles its shaders, which takes longer than drawing its share
+        // here. So it rehearses alone, and the window's thread draws everything, with what it has rehearsed itself.
+        if (!partner.IsEmpty)
+        {
+            partner.StartRehearsals(painter.Gl);
+            return false;
+        }
 
         var (solids, mine, theirs) = (0, HeadStart, 0);
         foreach (var item in _items)
