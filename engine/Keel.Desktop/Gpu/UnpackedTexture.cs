@@ -4,8 +4,8 @@ using System.Runtime.InteropServices;
 namespace Keel.Desktop;
 
 /// <summary>
-/// A picture's texels and those of its smaller copies, unpacked whole on the worker that read it, so that the window's
-/// thread only hands each level to the driver in one piece. They lie outside the managed heap: they never wake the
+/// A picture's texels and those of its smaller copies, unpacked whole by a worker as soon as the picture is read, so that
+/// the window's thread only hands each level to the driver in one piece. They lie outside the managed heap: they never wake the
 /// collector, and are given back as soon as the GPU has them.
 /// </summary>
 internal sealed unsafe class UnpackedTexture : IDisposable
@@ -22,7 +22,7 @@ internal sealed unsafe class UnpackedTexture : IDisposable
     /// </summary>
     private const long Largest = 24 << 20;
 
-    private static readonly ConditionalWeakTable<Texture, UnpackedTexture> s_waiting = [];
+    private static readonly ConditionalWeakTable<Texture, Task<UnpackedTexture>> s_waiting = [];
     private static long s_held;
 
     private readonly long[] _offsets;
@@ -51,8 +51,8 @@ internal sealed unsafe class UnpackedTexture : IDisposable
     ~UnpackedTexture() => Free();
 
     /// <summary>
-    /// Unpacks a picture that has just been read, if the budget has room for it, for <see cref="Take"/> to find. On any
-    /// thread. Damaged data throws, as it would when the picture is handed over.
+    /// Has a worker unpack a picture that has just been read, if the budget has room for it, for <see cref="Take"/> to
+    /// find. On any thread. The picture's load does not wait for it.
     /// </summary>
     public static void Start(Texture texture)
     {
@@ -77,12 +77,28 @@ internal sealed unsafe class UnpackedTexture : IDisposable
             Interlocked.Add(ref s_held, -length);
             return;
         }
-        s_waiting.AddOrUpdate(texture, new UnpackedTexture(texture, offsets, length));
+        s_waiting.AddOrUpdate(texture, Task.Run(() => new UnpackedTexture(texture, offsets, length)));
     }
 
-    /// <summary>The picture's texels if they wait unpacked; the caller disposes them.</summary>
-    public static UnpackedTexture? Take(Texture texture) =>
-        s_waiting.TryGetValue(texture, out var unpacked) && s_waiting.Remove(texture) ? unpacked : null;
+    /// <summary>
+    /// The picture's texels, once unpacked, if a worker has been unpacking them; the caller disposes them. None if the data
+    /// was damaged, which the caller finds again as it unpacks the picture itself.
+    /// </summary>
+    public static UnpackedTexture? Take(Texture texture)
+    {
+        if (!s_waiting.TryGetValue(texture, out var unpacking) || !s_waiting.Remove(texture))
+            return null;
+
+        try
+        {
+            return unpacking.GetAwaiter().GetResult();
+        }
+        catch (Exception)
+        {
+            // Unpacked again as it is handed over, the picture meets the same fault, and that reports it.
+            return null;
+        }
+    }
 
     public static bool Waits(Texture texture) => s_waiting.TryGetValue(texture, out _);
 
