@@ -63,7 +63,7 @@ public sealed class GpuAssetTests : IDisposable
     [Theory]
     [InlineData("environment/clouds.texture", 1f)]
     [InlineData("environment/clouds.texture", 0.3f)]
-    [InlineData("ui/fonts/display.font.atlas", 0.3f)]
+    [InlineData("ui/glows/sprites.atlas", 0.3f)]
     public void A_picture_unpacked_as_it_is_read_looks_as_one_unpacked_as_it_is_handed_over(string address, float scale)
     {
         // Read by the store's workers, the one is unpacked whole there; read here, the other only as the GPU takes it.

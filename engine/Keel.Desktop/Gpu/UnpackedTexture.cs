@@ -22,6 +22,12 @@ internal sealed unsafe class UnpackedTexture : IDisposable
     /// </summary>
     private const long Largest = 24 << 20;
 
+    /// <summary>
+    /// A smaller picture is unpacked as it is handed over too, as quickly. Memory of this size comes from the heap of the
+    /// thread that asks for it, and a worker's heap keeps what the window's thread frees there.
+    /// </summary>
+    private const long Smallest = 2 << 20;
+
     private static readonly ConditionalWeakTable<Texture, Task<UnpackedTexture>> s_waiting = [];
     private static long s_held;
 
@@ -68,7 +74,7 @@ internal sealed unsafe class UnpackedTexture : IDisposable
                 * (texture.IsGrey ? 1 : 4);
         }
 
-        if (length > Largest)
+        if (length is < Smallest or > Largest)
             return;
 
         // Given back by the texels as they are freed, also if unpacking them fails.
