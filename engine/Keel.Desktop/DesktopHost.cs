@@ -33,7 +33,7 @@ public sealed class DesktopHost : IDisposable
         Device.Current = Device.Current with { GpuVendor = _renderer.Vendor, GpuName = _renderer.Name };
         Gpu.Device = _renderer;
         _assets.Loaded += _renderer.Prepare;
-        _assets.ReadOnWorker += Renderer.PrepareOnWorker;
+        _assets.ReadOnWorker += _renderer.PrepareOnWorker;
         _engine.On(FramePhase.Drawing, _renderer.UploadNewTextures);
         _engine.On(FramePhase.Drawing, DrawIfWanted);
     }
@@ -43,6 +43,9 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>The textures, buffers and programs that the GPU holds for assets.</summary>
     public int GpuObjectCount => _renderer.AssetCount;
+
+    /// <summary>The pictures that workers unpack as they are read.</summary>
+    internal Unpacker Unpacker => _renderer.Unpacker;
 
     /// <summary>What the last picture took.</summary>
     public DrawStatistics Statistics => _renderer.Statistics;
@@ -127,7 +130,7 @@ public sealed class DesktopHost : IDisposable
         Draws = false;
         Gpu.Device = null;
         _assets.Loaded -= _renderer.Prepare;
-        _assets.ReadOnWorker -= Renderer.PrepareOnWorker;
+        _assets.ReadOnWorker -= _renderer.PrepareOnWorker;
         _sound?.Dispose();
         _renderer.Dispose();
         _window.Dispose();

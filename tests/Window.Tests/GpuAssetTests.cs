@@ -72,8 +72,8 @@ public sealed class GpuAssetTests : IDisposable
         var file = File.ReadAllBytes(Path.Combine(Engine.Current.Options.ContentFolder!, location.Id));
         var details = JsonSerializer.SerializeToElement(new { repeats = loaded.Repeats, mipmaps = loaded.HasMipmaps });
         var read = Texture.Read(new AssetSource(address, file, Details: details));
-        Assert.True(UnpackedTexture.Waits(loaded));
-        Assert.False(UnpackedTexture.Waits(read));
+        Assert.True(_stage.Host.Unpacker.Holds(loaded));
+        Assert.False(_stage.Host.Unpacker.Holds(read));
 
         // Shrunk, the smaller copies are drawn.
         var image = AddGraphic(new UiRawImage(), AddCanvas(), 300);

@@ -107,6 +107,27 @@ public sealed class SharedDrawingTests : IDisposable
         _stage.AssertShows(((int)place.X, (int)place.Y, Red), (-100, 0, Color.Black));
     }
 
+    [Fact]
+    public void What_has_just_loaded_is_rehearsed_on_the_second_thread_while_the_first_draws_everything()
+    {
+        _stage.Host.TrianglesWorthSharing = 0;
+        _stage.Add(new MeshView { Mesh = Grid(Red, 4), Material = _stage.Unlit() }).Transform.Position = new(0, 0, 10);
+        int Shared()
+        {
+            _stage.Host.Step(_stage.FrameTime);
+            return _stage.Host.Statistics.SharedTriangles;
+        }
+
+        Assert.NotEqual(0, Shared());
+
+        var template = _stage.Load<Template>("models/snapper.model");
+        Assert.Equal(0, Shared());
+        template.Instantiate().Transform.Position = new Vector3(-4, 0, 12);
+        _stage.AssertShows((0, 0, Red));
+        Assert.NotEqual(0, _stage.Host.Statistics.SharedTriangles);
+        _stage.Assets.Release(template);
+    }
+
     /// <summary>A square two units wide, facing the camera, in many small triangles.</summary>
     private static Mesh Grid(Color color, int cells)
     {

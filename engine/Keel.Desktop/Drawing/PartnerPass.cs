@@ -7,7 +7,8 @@ namespace Keel.Desktop;
 /// the window's thread then lays into its own picture wherever it is nearer. A software renderer does all the work of
 /// a triangle but the filling of its pixels on the thread that hands it over, so that two threads hand over twice as
 /// many. The window's thread gathers what the share needs, the game's transforms and poses among it, and waits for
-/// the share within the same drawing, while the game stands still.
+/// the share within the same drawing, while the game stands still. With what has just loaded, the thread only
+/// rehearses, while the window's thread draws the whole world.
 /// </summary>
 internal sealed partial class PartnerPass : IDisposable
 {
@@ -43,7 +44,7 @@ internal sealed partial class PartnerPass : IDisposable
 
     // Each Start is followed by one Finish, or by a settling of rehearsals handed over alone. The window's thread waits
     // for the share on its feet, as the wait is seldom longer than a millisecond or two and a sleeping thread is slow to
-    // get a core back from the renderer's.
+    // get a core back from the renderer's. Only rehearsals, as a scene begins, take longer.
     private volatile bool _finishedShare;
 
     private PartnerPass(SharedContext context, GL gl)
@@ -90,8 +91,8 @@ internal sealed partial class PartnerPass : IDisposable
     }
 
     /// <summary>
-    /// Hands the thread a share of rehearsals alone, which the window's thread does not wait for: the next share, tidying
-    /// or end waits for them.
+    /// Hands the thread a share of rehearsals alone, which the window's thread does not wait for until
+    /// <see cref="SettleRehearsals"/>. That comes before the drawing ends: the share reads what the game may change next.
     /// </summary>
     public void StartRehearsals(GL gl)
     {
@@ -170,8 +171,8 @@ internal sealed partial class PartnerPass : IDisposable
         _cover.Dispose();
     }
 
-    /// <summary>Waits for rehearsals that the thread was handed alone. A failure among them is the next share's.</summary>
-    private void SettleRehearsals()
+    /// <summary>Waits for rehearsals that the thread was handed alone, if any. A failure among them is the next share's.</summary>
+    public void SettleRehearsals()
     {
         if (!_rehearsing)
             return;

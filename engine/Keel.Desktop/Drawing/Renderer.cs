@@ -46,6 +46,8 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
 
     public int AssetCount => _painter.Assets.Count;
 
+    public Unpacker Unpacker => _painter.Assets.Unpacker;
+
     public DrawStatistics Statistics => _painter.Statistics;
 
     /// <inheritdoc cref="ScenePass.TrianglesWorthSharing"/>
@@ -73,11 +75,11 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
         }
     }
 
-    /// <summary>Has the work for an asset that needs no context done on the worker that read it.</summary>
-    public static void PrepareOnWorker(object asset)
+    /// <summary>Starts the work for an asset that needs no context as soon as a worker has read it. On any thread.</summary>
+    public void PrepareOnWorker(object asset)
     {
         if (asset is Texture texture)
-            UnpackedTexture.Start(texture);
+            _painter.Assets.Unpacker.Start(texture);
     }
 
     /// <summary>Left until the drawing, when the pictures of a scene that has just ended have made room.</summary>
@@ -85,7 +87,10 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
     {
         TidyPartner();
         while (_newTextures.TryDequeue(out var texture))
-            _painter.Assets.Of(texture);
+            if (texture.IsAlive())
+                _painter.Assets.Of(texture);
+            else
+                _painter.Assets.Unpacker.Drop(texture);
     }
 
     /// <summary>

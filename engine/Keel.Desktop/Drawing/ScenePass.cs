@@ -39,6 +39,19 @@ internal sealed partial class ScenePass(Painter painter)
             sharing = StartSharing(target);
         }
 
+        try
+        {
+            DrawWorld(sharing, showLastPicture);
+        }
+        finally
+        {
+            Partner?.SettleRehearsals();
+            _items.Clear();
+        }
+    }
+
+    private void DrawWorld(bool sharing, Action? showLastPicture)
+    {
         // The ground is most of the pixels and few of the triangles, so its filling starts as early as it can. The sky
         // waits for all that hides some of it.
         var next = 0;
@@ -64,7 +77,6 @@ internal sealed partial class ScenePass(Painter painter)
             painter.Gl.Flush();
         }
         DrawUpTo(DrawQueue.Foreground, next, TrianglesToAFlush);
-        _items.Clear();
     }
 
     private int DrawUpTo(DrawQueue lastQueue, int next, int flushAfter)

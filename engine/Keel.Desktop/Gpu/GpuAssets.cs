@@ -11,6 +11,9 @@ internal sealed class GpuAssets(GL gl) : IDisposable
 
     public int Count => _copies.Count;
 
+    /// <summary>Pictures that workers unpack as they are read, for their copies here.</summary>
+    public Unpacker Unpacker { get; } = new();
+
     /// <summary>How many copies have been freed so far.</summary>
     public int Frees { get; private set; }
 
@@ -18,7 +21,7 @@ internal sealed class GpuAssets(GL gl) : IDisposable
     public GpuTexture Of(Texture? texture) =>
         (texture.IfAlive() ?? _white) is var wanted && wanted is RenderTexture drawn
             ? TargetOf(drawn).Texture!
-            : Find<GpuTexture>(wanted) ?? Keep(wanted, new GpuTexture(gl, wanted));
+            : Find<GpuTexture>(wanted) ?? Keep(wanted, new GpuTexture(gl, wanted, Unpacker.Take(wanted)));
 
     public GpuMesh Of(Mesh mesh) => Find<GpuMesh>(mesh) ?? Keep(mesh, new GpuMesh(gl, mesh));
 
@@ -45,6 +48,7 @@ internal sealed class GpuAssets(GL gl) : IDisposable
     {
         foreach (var (asset, _) in _copies.Keys.ToArray())
             Free(asset);
+        Unpacker.Dispose();
     }
 
     private T? Find<T>(Asset asset, bool variant = false)

@@ -9,7 +9,8 @@ internal sealed unsafe class GpuTexture : IDisposable
     private readonly GLEnum _given;
     private readonly (uint Width, uint Height) _size;
 
-    public GpuTexture(GL gl, Texture texture)
+    /// <param name="unpacked">The texture unpacked already; the new one disposes it.</param>
+    public GpuTexture(GL gl, Texture texture, UnpackedTexture? unpacked = null)
     {
         _gl = gl;
         Handle = gl.GenTexture();
@@ -24,7 +25,7 @@ internal sealed unsafe class GpuTexture : IDisposable
         (var stored, _given) = texture.IsGrey ? (InternalFormat.R16, GLEnum.Red) : (InternalFormat.Rgba8, GLEnum.Rgba);
         _size = ((uint)texture.Width, (uint)texture.Height);
         var levels = texture.HasMipmaps ? Mipmaps.LevelCount(texture.Width, texture.Height) : 1;
-        if (UnpackedTexture.Take(texture) is { } unpacked)
+        if (unpacked is not null)
             using (unpacked)
                 for (var level = 0; level < levels; level++)
                 {

@@ -8,6 +8,9 @@ internal static unsafe class NativeHeap
     private const int TrimThreshold = -1;
     private const int MapThreshold = -3;
 
+    /// <summary>Blocks of this size and more are mapped on their own, and go back to the system as they are freed.</summary>
+    public const int LargeBlock = 2 << 20;
+
     /// <summary>
     /// Mesa's software renderer allocates and frees megabytes every frame. By default glibc hands them back to the
     /// system each time, and faulting them in again makes every triangle three times as dear.
@@ -22,7 +25,7 @@ internal static unsafe class NativeHeap
 
         var setOption = (delegate* unmanaged<int, int, int>)address;
         setOption(TrimThreshold, 48 << 20);
-        setOption(MapThreshold, 2 << 20);
+        setOption(MapThreshold, LargeBlock);
     }
 
     /// <summary>

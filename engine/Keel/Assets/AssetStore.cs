@@ -27,8 +27,8 @@ public sealed partial class AssetStore
     public event Action<Asset>? Loaded;
 
     /// <summary>
-    /// Raised on the worker that has just read a baked asset, while its load waits for it, so that a window can start on
-    /// its own copy there. A handler runs on any thread and must not touch the engine.
+    /// Raised on the worker that has just read a baked asset, before its load ends, so that a window can start on its own
+    /// copy at once. A handler runs on any thread, must not touch the engine, and holds the load up while it runs.
     /// </summary>
     public event Action<object>? ReadOnWorker;
 

@@ -29,6 +29,7 @@ public sealed class Font : Asset, IBakedAsset<Font>
     public required IReadOnlyDictionary<(char Left, char Right), float> Kerning { get; init; }
 
     /// <summary>The file holds <see cref="FontMetrics"/>, and the one dependency is the atlas.</summary>
+    /// <exception cref="JsonException">The file is no JSON.</exception>
     /// <exception cref="InvalidDataException">The file is not of that shape.</exception>
     public static Font Read(AssetSource source)
     {
