@@ -17,6 +17,7 @@ internal sealed partial class PartnerPass : IDisposable
 
     private readonly SharedContext _context;
     private readonly GL _windowGl;
+    private readonly PropertyBlock _noValues = new();
     private readonly Thread _thread;
     private readonly SemaphoreSlim _wake = new(0);
     private readonly List<SharedDraw> _draws = [];
@@ -92,10 +93,12 @@ internal sealed partial class PartnerPass : IDisposable
 
     /// <summary>
     /// Hands the thread a share of rehearsals alone, which the window's thread does not wait for until
-    /// <see cref="SettleRehearsals"/>. That comes before the drawing ends: the share reads what the game may change next.
+    /// <see cref="SettleRehearsals"/>. That comes before the drawing ends, as the share's meshes are the game's to let go
+    /// of in its next frame. The camera's values, which the window's thread sets again for each camera, stay out of it.
     /// </summary>
     public void StartRehearsals(GL gl)
     {
+        (_cameraValues, _globals) = (_noValues, null);
         Start(gl);
         _rehearsing = true;
     }

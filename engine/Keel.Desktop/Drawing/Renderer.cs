@@ -113,12 +113,20 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
         PreparedWorld? ahead = first < 0 ? null : Prepare(_cameras[first], onWindow: true);
 
         ShowLastPicture();
-        if (first < 0)
-            DrawNothing();
-        else
-            for (var i = first; i < _cameras.Count; i++)
-                DrawStack(_cameras[i], canvases, i == first ? ahead : null);
-        _interface.Draw(canvases, null, _window);
+        try
+        {
+            if (first < 0)
+                DrawNothing();
+            else
+                for (var i = first; i < _cameras.Count; i++)
+                    DrawStack(_cameras[i], canvases, i == first ? ahead : null);
+            _interface.Draw(canvases, null, _window);
+        }
+        finally
+        {
+            // Before the game's next frame can let go of what they draw.
+            _scene.Partner?.SettleRehearsals();
+        }
     }
 
     public void Flush() => _painter.Gl.Flush();

@@ -45,7 +45,6 @@ internal sealed partial class ScenePass(Painter painter)
         }
         finally
         {
-            Partner?.SettleRehearsals();
             _items.Clear();
         }
     }
