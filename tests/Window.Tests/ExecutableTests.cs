@@ -78,6 +78,31 @@ public sealed class ExecutableTests : IDisposable
         Assert.Equal(0, game.Finish().ExitCode);
     }
 
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_is_said_so_and_keeps_what_it_holds()
+    {
+        // Unchangeable even to the superuser, who can write in a folder that is only read-only.
+        const string Kept = """{ "kept": 1 }""";
+        File.WriteAllText(Path.Combine(_folder.Path, "preferences.json"), Kept);
+        Assert.SkipUnless(Chattr("+i") == 0, "This file system cannot make a folder unchangeable.");
+        using var log = new TempFolder();
+        var errors = Path.Combine(log.Path, "errors");
+        try
+        {
+            using var game = new Executable(_folder.Path, $"{Small} 2>'{errors}'");
+            game.WaitUntil(() => File.Exists(errors) && File.ReadAllText(errors).Contains("could not be saved"));
+            game.Terminate();
+
+            Assert.Equal(0, game.Finish().ExitCode);
+        }
+        finally
+        {
+            Chattr("-i");
+        }
+        Assert.Equal(Kept, File.ReadAllText(Path.Combine(_folder.Path, "preferences.json")));
+        Assert.Contains("The preferences could not be saved", File.ReadAllText(errors));
+    }
+
     [Theory]
     [InlineData("catalogue.json", "missing")]
     [InlineData("catalogue.json", "flipped")]
@@ -103,6 +128,22 @@ public sealed class ExecutableTests : IDisposable
         Assert.InRange(errors.Length, 1, 3);
         Assert.Contains(file, errors[0]);
         Assert.StartsWith("Vantry cannot go on", errors[^1]);
+    }
+
+    private int Chattr(string change)
+    {
+        try
+        {
+            using var chattr = Process.Start(
+                new ProcessStartInfo("chattr", [change, _folder.Path]) { RedirectStandardError = true }
+            )!;
+            chattr.WaitForExit();
+            return chattr.ExitCode;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return -1;
+        }
     }
 
     /// <summary>Links to all that is beside the tests. The program is a real copy, as it looks for content beside itself.</summary>
