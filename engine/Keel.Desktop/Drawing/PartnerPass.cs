@@ -96,10 +96,10 @@ internal sealed partial class PartnerPass : IDisposable
     /// <see cref="SettleRehearsals"/>. That comes before the drawing ends, as the share's meshes are the game's to let go
     /// of in its next frame. The camera's values, which the window's thread sets again for each camera, stay out of it.
     /// </summary>
-    public void StartRehearsals(GL gl)
+    public void StartRehearsals()
     {
         (_cameraValues, _globals) = (_noValues, null);
-        Start(gl);
+        Start(_windowGl);
         _rehearsing = true;
     }
 

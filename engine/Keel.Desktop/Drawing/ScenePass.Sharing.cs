@@ -45,7 +45,7 @@ internal sealed partial class ScenePass
         // here. So it rehearses alone, and the window's thread draws everything, with what it has rehearsed itself.
         if (!partner.IsEmpty)
         {
-            partner.StartRehearsals(painter.Gl);
+            partner.StartRehearsals();
             return false;
         }
 

@@ -25,26 +25,20 @@ internal sealed unsafe class GpuTexture : IDisposable
         (var stored, _given) = texture.IsGrey ? (InternalFormat.R16, GLEnum.Red) : (InternalFormat.Rgba8, GLEnum.Rgba);
         _size = ((uint)texture.Width, (uint)texture.Height);
         var levels = texture.HasMipmaps ? Mipmaps.LevelCount(texture.Width, texture.Height) : 1;
-        if (unpacked is not null)
-            using (unpacked)
-                for (var level = 0; level < levels; level++)
-                {
-                    var (width, height) = SizeOf(level);
-                    var texels = (void*)unpacked.Level(level);
-                    gl.TexImage2D(
-                        GLEnum.Texture2D,
-                        level,
-                        stored,
-                        width,
-                        height,
-                        0,
-                        _given,
-                        GLEnum.UnsignedByte,
-                        texels
-                    );
-                }
-        else
-            Stream(texture, stored, levels);
+        using (unpacked)
+        {
+            for (var level = 0; level < levels; level++)
+            {
+                var (width, height) = SizeOf(level);
+                var texels = unpacked is null ? null : (void*)unpacked.Level(level);
+                gl.TexImage2D(GLEnum.Texture2D, level, stored, width, height, 0, _given, GLEnum.UnsignedByte, texels);
+            }
+
+            // Otherwise the smaller copies are made here as the rows go by. A software renderer would draw each of
+            // them, and compile shaders for that in the first frame that has a new picture.
+            if (unpacked is null)
+                Mipmaps.ReadLevels(texture, levels > 1, Upload);
+        }
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxLevel, levels - 1);
 
         var wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
@@ -69,27 +63,6 @@ internal sealed unsafe class GpuTexture : IDisposable
     }
 
     public void Dispose() => _gl.DeleteTexture(Handle);
-
-    /// <summary>Hands the picture over row by row as it is unpacked, making the smaller copies as the rows go by.</summary>
-    private void Stream(Texture texture, InternalFormat stored, int levels)
-    {
-        for (var level = 0; level < levels; level++)
-        {
-            var (width, height) = SizeOf(level);
-            _gl.TexImage2D(GLEnum.Texture2D, level, stored, width, height, 0, _given, GLEnum.UnsignedByte, null);
-        }
-
-        // A software renderer would draw each copy itself, and compile shaders for that in the first frame that has a
-        // new picture.
-        var mipmaps = levels > 1 ? new Mipmaps(texture.Width, texture.Height, texture.IsGrey ? 1 : 4, Upload) : null;
-        texture.ReadRows(
-            (y, texels) =>
-            {
-                Upload(0, y, texels);
-                mipmaps?.Add(y, texels);
-            }
-        );
-    }
 
     private (uint Width, uint Height) SizeOf(int level) =>
         (Math.Max(_size.Width >> level, 1), Math.Max(_size.Height >> level, 1));

@@ -56,17 +56,7 @@ internal sealed unsafe class UnpackedTexture : IDisposable
 
         try
         {
-            var mipmaps =
-                offsets.Length > 1
-                    ? new Mipmaps(texture.Width, texture.Height, texture.IsGrey ? 1 : 4, unpacked.Keep)
-                    : null;
-            texture.ReadRows(
-                (y, texels) =>
-                {
-                    unpacked.Keep(0, y, texels);
-                    mipmaps?.Add(y, texels);
-                }
-            );
+            Mipmaps.ReadLevels(texture, offsets.Length > 1, unpacked.Keep);
             return unpacked;
         }
         catch

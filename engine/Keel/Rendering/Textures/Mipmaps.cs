@@ -26,6 +26,19 @@ public sealed class Mipmaps
             _levels[level] = new Level(Math.Max(width >> level, 1), Math.Max(height >> level, 1), texelBytes);
     }
 
+    /// <summary>Hands over every row of a picture and, if asked for, of each of its smaller copies.</summary>
+    public static void ReadLevels(Texture texture, bool withCopies, MipmapRowHandler take)
+    {
+        var copies = withCopies ? new Mipmaps(texture.Width, texture.Height, texture.IsGrey ? 1 : 4, take) : null;
+        texture.ReadRows(
+            (y, texels) =>
+            {
+                take(0, y, texels);
+                copies?.Add(y, texels);
+            }
+        );
+    }
+
     /// <summary>The picture and all its copies, down to one texel.</summary>
     public static int LevelCount(int width, int height) =>
         32 - int.LeadingZeroCount(Math.Max(Math.Max(width, height), 1));
