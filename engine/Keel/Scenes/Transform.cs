@@ -130,7 +130,7 @@ public partial class Transform : Component
 
         _stale = true;
         Moved?.Invoke();
-        foreach (var child in _children)
+        foreach (var child in ChildSpan)
             child.MarkMoved();
     }
 

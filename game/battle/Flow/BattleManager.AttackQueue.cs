@@ -4,6 +4,7 @@ namespace ProjectRuntime.Battle;
 public sealed partial class BattleManager
 {
     private readonly List<EnemyEntity> _fcmQueue = [];
+    private readonly HashSet<EnemyEntity> _fcmQueued = [];
     private bool _fcmQueueModified;
 
     /// <summary>The least cooldown left goes first; among equals, whoever has waited longest.</summary>
@@ -17,14 +18,24 @@ public sealed partial class BattleManager
 
     public void InformReadyToAttack(EnemyEntity enemy)
     {
-        if (_fcmQueue.Contains(enemy))
+        if (!_fcmQueued.Add(enemy))
             return;
 
         _fcmQueue.Add(enemy);
         _fcmQueueModified = true;
     }
 
-    public void InformNotReadyToAttack(EnemyEntity enemy) => _fcmQueue.Remove(enemy);
+    public void InformNotReadyToAttack(EnemyEntity enemy)
+    {
+        if (_fcmQueued.Remove(enemy))
+            _fcmQueue.Remove(enemy);
+    }
+
+    private void ClearFCMQueue()
+    {
+        _fcmQueue.Clear();
+        _fcmQueued.Clear();
+    }
 
     public bool IsUnitAllowedToAttack(EnemyEntity enemy)
     {

@@ -31,7 +31,7 @@ public sealed partial class BattleManager
         TotalKillCount++;
         SectionKillCount++;
         Enemies.Remove(enemy);
-        _fcmQueue.Remove(enemy);
+        InformNotReadyToAttack(enemy);
         if (enemy.IsBoss)
             ShowVictory();
     }

@@ -175,7 +175,7 @@ public sealed partial class BattleManager : INotifyPropertyChanged
         _enemySpawner.Cleanup();
         _preloadedEnemies.Clear();
         Enemies.Clear();
-        _fcmQueue.Clear();
+        ClearFCMQueue();
         _token.CancelToken();
         VfxManager.Instance.StopPooling();
         SceneManager.Instance.SceneCleanUp -= OnSceneCleanUp;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Keel.Collision;
 using Pilot.Hosting;
 using ProjectRuntime.Battle;
 
@@ -7,8 +8,10 @@ namespace Pilot.Measuring;
 /// <summary>
 /// A headless battle that is kept stocked with enemies and shots. They swim, shoot, crash, fly and hit as ever, but
 /// nobody runs out of health. Replacing those that are gone counts as part of the frame. For every hundred shots, one a
-/// frame is aimed into the crowd and the rest high: if all were aimed, a denser crowd would stop them sooner, and ten
-/// times the shots in the air would take far more than ten times the hits.
+/// frame is aimed at a creature, and the rest fly high to keep the count up: if all were aimed, a denser crowd would stop
+/// them sooner, and ten times the shots in the air would take far more than ten times the hits. The aimed ones are fired
+/// every frame, and not only in those that make up the count, since shots expire only in frames with a physics step;
+/// otherwise the small crowd would be aimed at in fewer than half its frames and the large one in most.
 /// </summary>
 internal static class CrowdMeasure
 {
@@ -16,7 +19,7 @@ internal static class CrowdMeasure
     private const int Shots = 100;
     private const int FramesToSettle = 600;
     private const int Frames = 1200;
-    private const int Rounds = 3;
+    private const int Rounds = 5;
     private const float OverTheirHeads = 12;
 
     /// <summary>Two kinds of charger and two of shooter.</summary>
@@ -43,7 +46,7 @@ internal static class CrowdMeasure
 
         var battle = BattleManager.Current;
         var rifle = battle.Player!.GetInChildren<RifleWeaponAttack>()!;
-        var (dice, watch, hits) = (new Dice(1), new Stopwatch(), 0.0);
+        var (dice, watch, hits, crowd) = (new Dice(1), new Stopwatch(), 0.0, new List<EnemyEntity>());
         rifle.OnWeaponHitEvent += () => hits += watch.IsRunning ? 1 : 0;
         battle.Player.Damageable.Invulnerable = true;
         battle.OnSpawnEnemyEvent += enemy => enemy.Damageable.UpdateMaxHealthPoints(int.MaxValue / 2);
@@ -53,11 +56,25 @@ internal static class CrowdMeasure
                 watch.Start();
             for (var count = battle.Enemies.Count + battle.SpawningEnemies; count < Enemies * scale; count++)
                 battle.SpawnEnemyAsync(1 + dice.Range(0, Kinds), Somewhere(dice), null, spawnAnimation: false).Forget();
-            for (var shot = 0; ProjectileManager.Instance.Projectiles.Count < Shots * scale; shot++)
-                Fire(rifle, Somewhere(dice) with { Y = shot < scale ? 1 : OverTheirHeads });
+            crowd.Clear();
+            crowd.AddRange(battle.Enemies);
+            for (var shot = 0; shot < scale; shot++)
+                Fire(rifle, AtOneOf(crowd, dice));
+            while (ProjectileManager.Instance.Projectiles.Count < Shots * scale)
+                Fire(rifle, Somewhere(dice) with { Y = OverTheirHeads });
             bench.Rig.Step();
         }
         return (watch.Elapsed.TotalMilliseconds / Frames, hits / Frames);
+    }
+
+    /// <summary>The middle of a creature's body, or anywhere while there is none.</summary>
+    private static Vector3 AtOneOf(List<EnemyEntity> enemies, Dice dice)
+    {
+        if (enemies.Count == 0)
+            return Somewhere(dice);
+
+        var creature = enemies[dice.Range(0, enemies.Count)];
+        return creature.GetInChildren<ProjectileReceiver>()?.GetInChildren<Collider>()?.Bounds.Center ?? Somewhere(dice);
     }
 
     private static Vector3 Somewhere(Dice dice) => new(dice.Range(-17f, 17f), 0, dice.Range(15f, 28f));
