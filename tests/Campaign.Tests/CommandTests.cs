@@ -6,7 +6,7 @@ public sealed class CommandTests
 {
     [Theory]
     [InlineData("campaign --seed 2 --fps 20", 0, "campaign: missions 7/7, tutorials 7/7, errors 0")]
-    [InlineData("mission 7 --fps 240", 0, "mission 7: won")]
+    [InlineData("campaign --seed 3 --fps 240", 0, "campaign: missions 7/7, tutorials 7/7, errors 0")]
     [InlineData("mission 2 --fps 20 --skill idle", 1, "mission 2: lost")]
     public void The_last_line_and_the_exit_code_say_how_it_went(string arguments, int exitCode, string lastLine)
     {
