@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 
 namespace Window.Tests;
 
@@ -8,7 +9,8 @@ internal sealed class Executable : IDisposable
     private static readonly TimeSpan s_patience = TimeSpan.FromMinutes(2);
 
     private readonly Process _process;
-    private readonly Task<string> _output;
+    private readonly StringBuilder _output = new();
+    private readonly Task _outputRead;
     private readonly Task<string> _errors;
 
     /// <param name="arguments">For the shell, so they may end in a redirection.</param>
@@ -26,7 +28,20 @@ internal sealed class Executable : IDisposable
                 RedirectStandardError = true,
             }
         )!;
-        (_output, _errors) = (_process.StandardOutput.ReadToEndAsync(), _process.StandardError.ReadToEndAsync());
+        _outputRead = Task.Run(async () =>
+        {
+            while (await _process.StandardOutput.ReadLineAsync() is { } line)
+                lock (_output)
+                    _output.AppendLine(line);
+        });
+        _errors = _process.StandardError.ReadToEndAsync();
+    }
+
+    /// <summary>Whether it has written that on its output so far.</summary>
+    public bool HasSaid(string text)
+    {
+        lock (_output)
+            return _output.ToString().Contains(text);
     }
 
     public void WaitUntil(Func<bool> condition) =>
@@ -34,10 +49,17 @@ internal sealed class Executable : IDisposable
 
     public void Terminate() => VirtualDisplay.Terminate(_process);
 
+    public void AskToClose() => VirtualDisplay.AskToClose(_process);
+
     public (int ExitCode, string Output, string[] Errors) Finish()
     {
         Assert.True(_process.WaitForExit(s_patience), "The game did not end.");
-        return (_process.ExitCode, _output.Result, _errors.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        _outputRead.Wait();
+        return (
+            _process.ExitCode,
+            _output.ToString(),
+            _errors.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+        );
     }
 
     public void Dispose()

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Pilot.Hosting;
 
 namespace Window.Tests;
 
@@ -59,6 +60,25 @@ public sealed class ExecutableTests : IDisposable
         Assert.Empty(ended.Errors);
         Assert.Equal(0, ended.ExitCode);
         Assert.Contains("session_end", File.ReadLines(Events).Last());
+    }
+
+    [Theory]
+    [InlineData("ScTitle")]
+    [InlineData("ScHome")]
+    [InlineData("ScBattle")]
+    public void Closing_the_window_ends_the_game_at_once_and_keeps_the_progress(string scene)
+    {
+        using var save = SaveFolder.Before(mission: 3);
+        var before = save.Read();
+        using var game = new Executable(save.Path, $"{Small} --scene {scene}");
+        game.WaitUntil(() => game.HasSaid($"{scene} is up."));
+
+        game.AskToClose();
+        var (exitCode, _, errors) = game.Finish();
+
+        Assert.Equal(0, exitCode);
+        Assert.Empty(errors);
+        Assert.True(save.Read().Includes(before));
     }
 
     // The runtime keeps its compiled code in a file unless it is told not to.

@@ -42,6 +42,47 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Asks a process to end, as a desktop that shuts down does.</summary>
     public static void Terminate(Process process) => Assert.Equal(0, SendSignal(process.Id, 15));
 
+    /// <summary>Asks the windows that a process shows to close, as a window's close button does.</summary>
+    public static void AskToClose(Process process)
+    {
+        using var search = Process.Start(
+            new ProcessStartInfo("xdotool", ["search", "--onlyvisible", "--pid", $"{process.Id}"])
+            {
+                RedirectStandardOutput = true,
+            }
+        )!;
+        var windows = search.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        search.WaitForExit();
+        Assert.NotEmpty(windows);
+
+        var display = OpenDisplay(null);
+        Assert.NotEqual(0, display);
+        try
+        {
+            var (protocols, delete) = (
+                InternAtom(display, "WM_PROTOCOLS", 0),
+                InternAtom(display, "WM_DELETE_WINDOW", 0)
+            );
+            foreach (var window in windows.Select(nuint.Parse))
+            {
+                var request = new ClientMessage
+                {
+                    Type = ClientMessage.Kind,
+                    Window = window,
+                    MessageType = protocols,
+                    Format = 32,
+                    Protocol = delete,
+                };
+                Assert.NotEqual(0, SendEvent(display, window, 0, 0, ref request));
+            }
+            Flush(display);
+        }
+        finally
+        {
+            CloseDisplay(display);
+        }
+    }
+
     public void Dispose()
     {
         if (_server is null)
@@ -57,4 +98,42 @@ public sealed class VirtualDisplay : IDisposable
 
     [DllImport("libc", EntryPoint = "kill")]
     private static extern int SendSignal(int process, int signal);
+
+    [DllImport("libX11.so.6", EntryPoint = "XOpenDisplay")]
+    private static extern nint OpenDisplay(string? name);
+
+    [DllImport("libX11.so.6", EntryPoint = "XInternAtom")]
+    private static extern nuint InternAtom(nint display, string name, int onlyIfExists);
+
+    [DllImport("libX11.so.6", EntryPoint = "XSendEvent")]
+    private static extern int SendEvent(
+        nint display,
+        nuint window,
+        int propagate,
+        nint mask,
+        ref ClientMessage message
+    );
+
+    [DllImport("libX11.so.6", EntryPoint = "XFlush")]
+    private static extern int Flush(nint display);
+
+    [DllImport("libX11.so.6", EntryPoint = "XCloseDisplay")]
+    private static extern int CloseDisplay(nint display);
+
+    /// <summary>As the X library lays out a client message, in an event of 24 longs.</summary>
+    [StructLayout(LayoutKind.Sequential, Size = 24 * 8)]
+    private struct ClientMessage
+    {
+        public const int Kind = 33;
+
+        public int Type;
+        public nuint Serial;
+        public int SendEvent;
+        public nint Display;
+        public nuint Window;
+        public nuint MessageType;
+        public int Format;
+        public nuint Protocol;
+        public nuint Time;
+    }
 }
