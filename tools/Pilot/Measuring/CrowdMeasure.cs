@@ -74,7 +74,8 @@ internal static class CrowdMeasure
             return Somewhere(dice);
 
         var creature = enemies[dice.Range(0, enemies.Count)];
-        return creature.GetInChildren<ProjectileReceiver>()?.GetInChildren<Collider>()?.Bounds.Center ?? Somewhere(dice);
+        return creature.GetInChildren<ProjectileReceiver>()?.GetInChildren<Collider>()?.Bounds.Center
+            ?? Somewhere(dice);
     }
 
     private static Vector3 Somewhere(Dice dice) => new(dice.Range(-17f, 17f), 0, dice.Range(15f, 28f));
