@@ -87,24 +87,37 @@ public sealed class FaultTests
     }
 
     [Theory]
-    [InlineData(Sight.Title)]
-    [InlineData(Sight.Map)]
-    [InlineData(Sight.Loading)]
-    [InlineData(Sight.Fight)]
-    [InlineData(Sight.Defeat)]
-    public void Quitting_ends_the_session(Sight sight)
+    [InlineData(Sight.Title, false)]
+    [InlineData(Sight.Map, false)]
+    [InlineData(Sight.Survey, false)]
+    [InlineData(Sight.Loading, false)]
+    [InlineData(Sight.Lesson, true)]
+    [InlineData(Sight.Fight, false)]
+    [InlineData(Sight.Menu, false)]
+    [InlineData(Sight.Defeat, false)]
+    [InlineData(Sight.Victory, true)]
+    [InlineData(Sight.Trials, true)]
+    [InlineData(Sight.Unlock, true)]
+    public void Quitting_ends_the_session_and_keeps_the_progress(Sight sight, bool fights)
     {
-        using var save = SaveFolder.Before(2, taught: true, autoAim: false);
+        using var save = SaveFolder.Before(2, taught: sight != Sight.Lesson, autoAim: false);
+        var before = save.Read();
 
         save.Play(rig =>
         {
-            var pilot = new Autopilot(rig, Skill.Idle) { Goal = new Goal(2) };
+            var goal = new Goal(
+                sight == Sight.Survey ? null : 2,
+                Survey: sight == Sight.Survey,
+                Leaves: sight == Sight.Menu
+            );
+            var pilot = new Autopilot(rig, fights ? Skill.Good : Skill.Idle) { Goal = goal };
             pilot.PlayUntil(() =>
                 pilot.Sight == sight && (sight != Sight.Loading || BattleManager.Instance is not null)
             );
         });
 
         Assert.Equal("session_end {}", save.Reported()[^1]);
+        Assert.True(save.Read().Includes(before));
     }
 
     [Fact]

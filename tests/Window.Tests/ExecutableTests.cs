@@ -63,6 +63,7 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Theory]
+    [InlineData("ScMain")]
     [InlineData("ScTitle")]
     [InlineData("ScHome")]
     [InlineData("ScBattle")]
