@@ -127,6 +127,31 @@ public sealed class FileConfigDbTests
         Assert.Equal(Severity.Warning, Assert.Single(stage.Log).Severity);
     }
 
+    // Flipping bit 5 turns a letter of the base 64 into another letter, so that what is decrypted changes, and a brace
+    // into a bracket.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(0.3, false)]
+    [InlineData(0.6, false)]
+    [InlineData(1, false)]
+    [InlineData(0.5, true)]
+    public void A_real_save_that_is_flipped_or_cut_is_kept_beside_and_the_store_starts_empty(double at, bool cut)
+    {
+        using var stage = new Stage();
+        Open().SetInt("stars", 21);
+        var bytes = File.ReadAllBytes(FilePath);
+        var index = (int)(at * (bytes.Length - 1));
+        if (cut)
+            bytes = bytes[..index];
+        else
+            bytes[index] ^= 0x20;
+        File.WriteAllBytes(FilePath, bytes);
+
+        Assert.Equal(0, Open().GetInt("stars"));
+        Assert.Equal(bytes, File.ReadAllBytes($"{FilePath}.damaged-1"));
+        Assert.Equal(Severity.Warning, Assert.Single(stage.Log).Severity);
+    }
+
     [Fact]
     public void A_file_from_another_path_is_kept_and_reads_again_once_it_is_back()
     {
