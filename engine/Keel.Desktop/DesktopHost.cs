@@ -41,7 +41,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>While false, frames run without being drawn, and so far faster.</summary>
     public bool Draws { get; set; } = true;
 
-    /// <summary>The textures, buffers and programs that the GPU holds for assets.</summary>
+    /// <summary>The textures, buffers and programs that the GPU holds for assets, in either context.</summary>
     public int GpuObjectCount => _renderer.AssetCount;
 
     /// <summary>The pictures that workers unpack as they are read.</summary>

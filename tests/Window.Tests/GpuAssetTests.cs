@@ -30,6 +30,8 @@ public sealed class GpuAssetTests : IDisposable
         instance.DestroyNow();
         _stage.Assets.Release(template);
         _stage.Assets.UnloadUnreferenced();
+        // The second thread lets go of its own copies as the next drawing begins.
+        _stage.Shoot();
 
         Assert.Equal(before, _stage.Host.GpuObjectCount);
     }

@@ -57,6 +57,9 @@ internal sealed partial class PartnerPass : IDisposable
         _thread.Start();
     }
 
+    /// <summary>The meshes and programs of its own context; to be asked only between drawings.</summary>
+    public int ObjectCount => _meshes.Count + _programs.Count;
+
     /// <summary>Whether the share being gathered has nothing to draw.</summary>
     public bool IsEmpty => _draws.Count == 0;
 

@@ -44,7 +44,8 @@ internal sealed class Renderer : IGraphicsDevice, IDisposable
 
     public string Name { get; }
 
-    public int AssetCount => _painter.Assets.Count;
+    /// <summary>Both contexts' objects for assets, counted between drawings, when the second thread stands still.</summary>
+    public int AssetCount => _painter.Assets.Count + (_scene.Partner?.ObjectCount ?? 0);
 
     public Unpacker Unpacker => _painter.Assets.Unpacker;
 
