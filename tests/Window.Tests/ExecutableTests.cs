@@ -84,19 +84,22 @@ public sealed class ExecutableTests : IDisposable
 
     // The runtime keeps its compiled code in a file unless it is told not to.
     [Theory]
-    [InlineData("ln -s /dev/full events.jsonl;", "2>/dev/full")]
+    [InlineData("ln -sf /dev/full events.jsonl;", "2>/dev/full")]
     [InlineData("ulimit -f 0; DOTNET_EnableWriteXorExecute=0", "2>log")]
     public void A_full_disk_does_not_end_the_game_even_when_the_log_is_on_it(string before, string redirection)
     {
-        using var writes = new FileSystemWatcher(_folder.Path, "preferences.json.*") { EnableRaisingEvents = true };
+        using var save = SaveFolder.Before(mission: 3);
+        var progress = save.Read();
+        using var writes = new FileSystemWatcher(save.Path, "preferences.json.*") { EnableRaisingEvents = true };
         var loggedIn = new TaskCompletionSource();
         writes.Created += (_, _) => loggedIn.TrySetResult();
 
-        using var game = new Executable(_folder.Path, $"{Small} {redirection}", before);
+        using var game = new Executable(save.Path, $"{Small} {redirection}", before);
         game.WaitUntil(() => loggedIn.Task.IsCompleted);
         game.Terminate();
 
         Assert.Equal(0, game.Finish().ExitCode);
+        Assert.True(save.Read().Includes(progress));
     }
 
     [Fact]
