@@ -12,6 +12,7 @@ internal sealed class Bench : IDisposable
 {
     private readonly SaveFolder _save;
     private (long Time, long Bytes, int Collections) _start;
+    private long _lastEnd;
 
     /// <param name="save">Goes with the bench.</param>
     /// <param name="drawEvery">One frame in so many is drawn in the window; none for a headless run.</param>
@@ -27,13 +28,16 @@ internal sealed class Bench : IDisposable
             _start = (Stopwatch.GetTimestamp(), GC.GetTotalAllocatedBytes(), GC.CollectionCount(2));
         };
         Rig.Stepped += () =>
-            Measured?.Invoke(
-                new FrameCost(
-                    Stopwatch.GetElapsedTime(_start.Time).TotalMilliseconds,
-                    GC.GetTotalAllocatedBytes() - _start.Bytes,
-                    GC.CollectionCount(2) - _start.Collections
-                )
+        {
+            var cost = new FrameCost(
+                Stopwatch.GetElapsedTime(_start.Time).TotalMilliseconds,
+                GC.GetTotalAllocatedBytes() - _start.Bytes,
+                GC.CollectionCount(2) - _start.Collections,
+                _lastEnd == 0 ? 0 : Stopwatch.GetElapsedTime(_lastEnd, _start.Time).TotalMilliseconds
             );
+            Measured?.Invoke(cost);
+            _lastEnd = Stopwatch.GetTimestamp();
+        };
     }
 
     /// <summary>Raised after each frame.</summary>

@@ -48,6 +48,10 @@ internal static class FrameMeasure
         Figures.Print("empty_median_ms", empty.Median());
         Figures.Print("frame_median_ms", busiest.Median());
         Figures.Print("frame_p99_ms", busiest.Percentile(99));
+        Figures.Print(
+            "pilot_between_frames_ms",
+            frames.Where(frame => frame.Section == busiest.Key).Select(frame => frame.Cost.PilotMilliseconds).Median()
+        );
         Figures.Print("frame_longest_ms", frames.Max(frame => frame.Cost.Milliseconds));
         Figures.Print("frame_vs_empty", busiest.Median() / empty.Median());
         Figures.Print("frame_p99_vs_median", busiest.Percentile(99) / busiest.Median());
