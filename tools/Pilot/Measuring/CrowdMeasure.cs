@@ -35,6 +35,10 @@ internal static class CrowdMeasure
         Figures.Print("crowd_1x_ms", small.Milliseconds);
         Figures.Print("crowd_10x_ms", large.Milliseconds);
         Figures.Print("crowd_10x_cost", large.Milliseconds / small.Milliseconds);
+
+        // What the best of each leaves out: the spread of the rounds' own ratios, but the first's.
+        var ratios = rounds.Skip(1).Select(round => round.Large.Milliseconds / round.Small.Milliseconds);
+        Figures.Print("crowd_10x_cost_median_round", ratios.Median());
     }
 
     /// <summary>The mean frame, since not every one has a physics step.</summary>
