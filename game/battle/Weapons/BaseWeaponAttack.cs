@@ -61,8 +61,9 @@ public abstract partial class BaseWeaponAttack : Attack
             ? (AnimationType.Skill, SkillAnimationClip)
             : (AnimationType.Attack, AttackAnimationClip);
 
-        // The last round has started the reload, whose move this one cuts off.
-        _owesReloadMove = IsReloading;
+        // The round that emptied the magazine has started the reload, whose move this one cuts off. Rounds of
+        // infinite ammunition that come while that reload runs leave the magazine full and owe nothing.
+        _owesReloadMove = IsReloading && NeedReload;
 
         // The animation never outlasts the cooldown.
         Avatar?.Play(type, clip?.Length > AttackCooldown ? clip.Length / AttackCooldown : 1);

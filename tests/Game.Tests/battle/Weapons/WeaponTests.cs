@@ -41,6 +41,23 @@ public sealed class WeaponTests : IDisposable
     }
 
     [Fact]
+    public void Rounds_of_infinite_ammunition_that_come_during_a_reload_are_not_followed_by_its_move()
+    {
+        var rifle = _stage.Mount<RifleWeaponAttack>(
+            Units.Rifle,
+            gun => (gun.MagazineSize, gun.ReloadDuration) = (1, 9)
+        );
+        var avatar = rifle.Weapon!.Avatar;
+        _stage.FireOnce(rifle, s_ahead);
+        rifle.ActivateInfiniteAmmo();
+
+        _stage.FireOnce(rifle, s_ahead);
+        _stage.RunUntil(() => !AnimationType.Attack.Equals(avatar.Playing()));
+
+        Assert.Equal((true, AnimationType.Idle), (rifle.IsReloading, avatar.Playing()));
+    }
+
+    [Fact]
     public void A_shot_whose_aim_is_gone_by_its_marker_launches_nothing()
     {
         var rifle = _stage.Mount<RifleWeaponAttack>(Units.Rifle);
