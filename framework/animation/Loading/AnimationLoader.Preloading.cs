@@ -40,7 +40,7 @@ public sealed partial class AnimationLoader
         _preloadingClip = true;
         try
         {
-            await LoadAsync(_loadedClips, name, address);
+            await LoadAsync(_loadedClips, name, address, emptyEntryYields: true);
         }
         finally
         {

@@ -31,22 +31,23 @@ public sealed partial class AnimationLoader : Component
 
     /// <summary>A name that is cached is never loaded again, whatever the path.</summary>
     public static Task<Clip?> LoadAnimationAsync(string? animationClipName, string animationClipPath) =>
-        GetByNameAsync(Ensure()._loadedClips, animationClipName, animationClipPath);
+        GetByNameAsync(Ensure()._loadedClips, animationClipName, animationClipPath, emptyEntryYields: true);
 
     public static Clip? GetPreloadedAnimation(string? animationClipName) =>
         Live?._loadedClips.GetValueOrDefault(animationClipName ?? "").IfAlive();
 
     public static Task<SkillDataAsset?> GetSsoAsync(string? skillObjectPath) =>
-        GetByNameAsync(Ensure()._sso, skillObjectPath, skillObjectPath);
+        GetByNameAsync(Ensure()._sso, skillObjectPath, skillObjectPath, emptyEntryYields: false);
 
     public static Task<AnimatorChart?> GetRuntimeAnimatorControllerAsync(string? path) =>
-        GetByNameAsync(Ensure()._animControllers, path, path);
+        GetByNameAsync(Ensure()._animControllers, path, path, emptyEntryYields: false);
 
     /// <summary>The load cannot be cancelled: other units may be waiting for the same settings.</summary>
     public static Task<UnitAnimationSettings?> GetUnitAnimationSettingsAsync(
         int animId,
         CancellationTokenSource? cancellation = null
-    ) => Ensure().GetAsync(Ensure()._animSettings, animId, $"unit_animation_settings/{animId}");
+    ) =>
+        Ensure().GetAsync(Ensure()._animSettings, animId, $"unit_animation_settings/{animId}", emptyEntryYields: false);
 
     protected override void OnWake()
     {
@@ -70,9 +71,16 @@ public sealed partial class AnimationLoader : Component
 
     private static AnimationLoader Ensure() => Live ?? new SceneObject(nameof(AnimationLoader)).Add<AnimationLoader>();
 
-    private static Task<T?> GetByNameAsync<T>(Dictionary<string, T?> cache, string? name, string? address)
+    private static Task<T?> GetByNameAsync<T>(
+        Dictionary<string, T?> cache,
+        string? name,
+        string? address,
+        bool emptyEntryYields
+    )
         where T : Asset =>
-        string.IsNullOrEmpty(name) ? Task.FromResult<T?>(null) : Ensure().GetAsync(cache, name, address ?? "");
+        string.IsNullOrEmpty(name)
+            ? Task.FromResult<T?>(null)
+            : Ensure().GetAsync(cache, name, address ?? "", emptyEntryYields);
 
     private static void Release<TKey, T>(Dictionary<TKey, T?> cache)
         where TKey : notnull
@@ -89,20 +97,44 @@ public sealed partial class AnimationLoader : Component
             ResourceLoader.Unload(asset);
     }
 
-    private async Task<T?> GetAsync<TKey, T>(Dictionary<TKey, T?> cache, TKey key, string address)
+    private async Task<T?> GetAsync<TKey, T>(
+        Dictionary<TKey, T?> cache,
+        TKey key,
+        string address,
+        bool emptyEntryYields
+    )
         where TKey : notnull
-        where T : Asset => cache.TryGetValue(key, out var cached) ? cached : await LoadAsync(cache, key, address);
+        where T : Asset =>
+        cache.TryGetValue(key, out var cached) ? cached : await LoadAsync(cache, key, address, emptyEntryYields);
 
-    private async Task<T?> LoadAsync<TKey, T>(Dictionary<TKey, T?> cache, TKey key, string address)
+    /// <param name="emptyEntryYields">
+    /// Whether what is loaded takes the place of an entry that holds nothing, which another request has made meanwhile.
+    /// Otherwise the entry that came first stands, whatever it holds.
+    /// </param>
+    private async Task<T?> LoadAsync<TKey, T>(
+        Dictionary<TKey, T?> cache,
+        TKey key,
+        string address,
+        bool emptyEntryYields
+    )
         where TKey : notnull
         where T : Asset
     {
         var loaded = await ResourceLoader.LoadAsync<T>(address);
-        if (!_released && cache.GetValueOrDefault(key) is null)
-            return cache[key] = loaded;
+        if (_released)
+        {
+            // The scene has ended meanwhile.
+            Release(loaded);
+            return null;
+        }
 
-        // The scene has ended meanwhile, or another request was quicker.
-        Release(loaded);
-        return cache.GetValueOrDefault(key);
+        if (cache.TryGetValue(key, out var entry) && (entry is not null || !emptyEntryYields))
+        {
+            // Another request was quicker.
+            Release(loaded);
+            return entry;
+        }
+
+        return cache[key] = loaded;
     }
 }

@@ -1,3 +1,4 @@
+using Keel.Animation;
 using TarnRuntime.AnimationSystems;
 using TarnRuntime.AnimationSystems.AvatarController;
 
@@ -38,6 +39,23 @@ public sealed class AnimationLoaderTests
         Assert.Null(stage.Await(load));
         Assert.Null(AnimationLoader.GetPreloadedAnimation("idle"));
         Assert.Equal(0, stage.Assets.OutstandingReferences);
+    }
+
+    [Fact]
+    public void A_load_that_failed_while_another_ran_stands_unless_the_other_brought_a_clip()
+    {
+        using var stage = NewStage();
+
+        var timeline = RaceAFailedLoad(stage, Idle, () => AnimationLoader.GetSsoAsync(Idle));
+        var clip = RaceAFailedLoad(stage, IdleClip, () => AnimationLoader.LoadAnimationAsync("idle", IdleClip));
+        Assert.All(stage.TakeErrors(), error => Assert.Contains("mislaid", error));
+
+        Assert.Equal((null, null), (timeline.Failed, timeline.Later));
+        Assert.True(AnimationLoader.GetSsoAsync(Idle).IsCompleted);
+        Assert.Equal(0, stage.Assets.ReferencesTo(Idle));
+        Assert.Null(clip.Failed);
+        Assert.Same(AnimationLoader.GetPreloadedAnimation("idle"), Assert.IsType<Clip>(clip.Later));
+        Assert.Equal(1, stage.Assets.ReferencesTo(IdleClip));
     }
 
     [Fact]
@@ -89,6 +107,28 @@ public sealed class AnimationLoaderTests
         Assert.False(idle.Equals(rest));
         Assert.Single(new HashSet<object> { idle, rest });
         Assert.True(idle.CompareTo(new EnumAnimation(2, "Attack")) < 0);
+    }
+
+    /// <summary>
+    /// Makes one request while the address is mislaid, and another once that load has failed but before the failure
+    /// has reached the cache, so that the second runs while the first makes its entry.
+    /// </summary>
+    private static (T? Failed, T? Later) RaceAFailedLoad<T>(ContentStage stage, string address, Func<Task<T?>> request)
+        where T : Asset
+    {
+        var mislaid = true;
+        stage.Assets.ResolvingLocation += location => mislaid && location.Key == address ? "mislaid" : location.Id;
+        var failing = stage.Assets.Load<T>(address).Task;
+        var failed = request();
+        var later = RequestAgainAsync();
+        return (stage.Await(failed), stage.Await(later));
+
+        async Task<T?> RequestAgainAsync()
+        {
+            await failing;
+            mislaid = false;
+            return await request();
+        }
     }
 
     private static ContentStage NewStage() => new(("fish.moves.yaml", "{ Idle: { Length: 1 }, Run: { Length: 2 } }"));
