@@ -51,6 +51,41 @@ public sealed class ValueExtensionsTests
         Assert.EndsWith("casting error value friday to DayOfWeek", Assert.Single(stage.TakeErrors()));
     }
 
+    [Theory]
+    [InlineData("Flood", Tide.Flood)]
+    [InlineData("Ebb", Tide.Ebb)]
+    [InlineData("1", Tide.Flood)]
+    [InlineData("01", Tide.Flood)]
+    [InlineData("-1", Tide.Ebb)]
+    [InlineData("0", Tide.Slack)]
+    [InlineData("flood", null)]
+    [InlineData(" Flood", null)]
+    [InlineData("Flood ", null)]
+    [InlineData("Ebb, Flood", null)]
+    [InlineData("Ebb,Flood", null)]
+    [InlineData(" 1", null)]
+    [InlineData("1 ", null)]
+    [InlineData("+1", null)]
+    [InlineData("- 1", null)]
+    [InlineData("-", null)]
+    [InlineData("2", null)]
+    [InlineData("200", null)]
+    [InlineData("1.0", null)]
+    [InlineData("0x1", null)]
+    [InlineData("", null)]
+    [InlineData(null, null)]
+    public void Only_one_members_exact_name_or_its_number_is_read(string? text, Tide? member)
+    {
+        using var stage = new Stage();
+
+        Assert.Equal(member ?? Tide.Slack, text.ToEnum<Tide>());
+        var errors = stage.TakeErrors();
+        if (member is null)
+            Assert.EndsWith($"casting error value {text} to Tide", Assert.Single(errors));
+        else
+            Assert.Empty(errors);
+    }
+
     [Fact]
     public void Paths_are_cut_after_their_root()
     {
@@ -66,5 +101,12 @@ public sealed class ValueExtensionsTests
         var turned = new Vector3(1, 0, 3).Rotate(pivot: new(1, 0, 1), rotation: new(0, 90, 0));
 
         Near.Equal(new Vector3(3, 0, 1), turned, 1e-5f);
+    }
+
+    public enum Tide : sbyte
+    {
+        Ebb = -1,
+        Slack,
+        Flood,
     }
 }
