@@ -1,5 +1,4 @@
 using Keel.Animation;
-using TarnRuntime.AnimationSystems;
 using TarnRuntime.AnimationSystems.AvatarController;
 using TarnRuntime.AnimationSystems.SkillSystem;
 using TarnRuntime.AnimationSystems.SkillSystem.Data;
@@ -147,11 +146,12 @@ public sealed class SkillPlayableTests
     {
         using var stage = NewStage();
         var play = AddUnit(stage).Play(Timeline(), 0, 0, false);
+        Assert.False(play.IsCompleted);
 
         World.Open("Next");
         stage.Await(play);
 
-        Assert.Null(AnimationLoader.GetPreloadedAnimation("slide"));
+        Assert.Equal(0, stage.Assets.ReferencesTo("slide.clip"));
     }
 
     private static ContentStage NewStage() =>
