@@ -8,7 +8,8 @@ namespace ProjectRuntime.Tutorial;
 
 /// <summary>
 /// A lesson that pauses the battle. No step may become impossible, so one that points at a creature starts only while
-/// that creature can be tapped, and ends by itself if it no longer can.
+/// that creature can be tapped, and ends by itself if it no longer can. If that was the step that teaches the lesson,
+/// the lesson has not been learnt and is given again in the next battle of its mission.
 /// </summary>
 public abstract class BattleTutorial : TutorialController
 {
@@ -83,14 +84,17 @@ public abstract class BattleTutorial : TutorialController
         Battle.UnPause(BattleManager.PauseType.Tutorial);
     }
 
-    /// <summary>A step that ends when the player aims at the creature.</summary>
-    protected async Task AskToAimAtAsync(int step, EnemyEntity target)
+    /// <summary>A step that ends when the player aims at the creature, or when it can no longer be aimed at.</summary>
+    /// <returns>Whether the player aimed at it.</returns>
+    protected async Task<bool> AskToAimAtAsync(int step, EnemyEntity target)
     {
         var overlay = await PauseForStepAsync(step);
         overlay.SetMaskPosition(target.Transform.Position, OverCreature);
         overlay.ShowTappingPointer(target.Transform.Position, OverCreature);
-        await Until(() => IsLost(target) || IsAimedAt(target));
+        var aimed = false;
+        await Until(() => IsLost(target) || (aimed = IsAimedAt(target)));
         Resume();
+        return aimed;
     }
 
     protected override void GiveUp()

@@ -49,6 +49,13 @@ public abstract class TutorialController : Component
         SceneObject.SetActive(false);
     }
 
+    /// <summary>Ends the lesson without noting it, so that the next battle of its mission gives it again.</summary>
+    protected void PutOff()
+    {
+        WaitForUserToCompleteStep = false;
+        SceneObject.SetActive(false);
+    }
+
     protected abstract Task TeachAsync();
 
     /// <summary>Undoes whatever the lesson has switched off, if it cannot be given after all.</summary>

@@ -26,8 +26,10 @@ public sealed class TutorialPart3 : BattleTutorial
             await ExplainSkillBarAsync(bar);
 
         CurrentStep = 3;
-        await AskToAimAtAsync(4, await AwaitTargetAsync(isBarrel));
-        CompleteTutorial();
+        if (await AskToAimAtAsync(4, await AwaitTargetAsync(isBarrel)))
+            CompleteTutorial();
+        else
+            PutOff();
     }
 
     private async Task ExplainSkillBarAsync(WeaponSkillProgressBar bar)

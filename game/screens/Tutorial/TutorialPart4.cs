@@ -15,7 +15,12 @@ public sealed class TutorialPart4 : BattleTutorial
         if (first.Id == MissileMonsterId)
             await WarnOfAsync(first);
 
-        await AskToAimAtAsync(3, await AwaitTargetAsync(enemy => enemy.Id == ChestId));
+        if (!await AskToAimAtAsync(3, await AwaitTargetAsync(enemy => enemy.Id == ChestId)))
+        {
+            PutOff();
+            return;
+        }
+
         CompleteTutorial();
 
         if (first.Id == ChestId)

@@ -33,9 +33,13 @@ public sealed class TutorialPart5 : BattleTutorial
         overlay.ShowTappingPointer(point.Transform.Position, Vector2.Zero);
 
         Predicate<Collider> isThePoint = collider => collider.Get<BossBreakPoint>() == point;
-        await Until(() => !IsInView(point, WeakPointReach) || PointerIsOn(isThePoint, WeakPointReach));
+        var hit = false;
+        await Until(() => !IsInView(point, WeakPointReach) || (hit = PointerIsOn(isThePoint, WeakPointReach)));
         Resume();
-        CompleteTutorial();
+        if (hit)
+            CompleteTutorial();
+        else
+            PutOff();
     }
 
     /// <summary>Keeps the first for as long as that is there to be hit.</summary>

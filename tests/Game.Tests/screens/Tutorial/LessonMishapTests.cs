@@ -61,7 +61,10 @@ public sealed class LessonMishapTests
     [InlineData(4, Mishap.IsOutOfReach)]
     [InlineData(4, Mishap.IsOffScreen)]
     [InlineData(5, Mishap.IsOffScreen)]
-    public void A_step_ends_when_its_creature_can_no_longer_be_tapped(int lesson, Mishap mishap)
+    public void A_step_ends_when_its_creature_can_no_longer_be_tapped_and_the_lesson_stays_due(
+        int lesson,
+        Mishap mishap
+    )
     {
         using var pupil = new Pupil(lesson);
         pupil.ReachLastStep();
@@ -71,6 +74,12 @@ public sealed class LessonMishapTests
         pupil.Stage.Step(3);
 
         pupil.AssertFightIsOn();
+        pupil.Stage.Run(2);
+        pupil.AssertCompleted(false);
+
+        pupil.Stage.Await(ScBattle.OpenAsync(pupil.Lesson.MissionId));
+        var again = Assert.Single(World.FindAll<BattleTutorial>());
+        Assert.Equal((pupil.Lesson.GetType(), 1), (again.GetType(), again.CurrentStep));
     }
 
     [Theory]
