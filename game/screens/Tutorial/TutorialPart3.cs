@@ -8,6 +8,7 @@ public sealed class TutorialPart3 : BattleTutorial
 {
     private const int ShotsBeforeLesson = 8;
 
+    private BattleManager? _battle;
     private WeaponEntity? _rifleWeaponEntity;
     private int _rifleFiredCount;
 
@@ -15,13 +16,13 @@ public sealed class TutorialPart3 : BattleTutorial
 
     protected override async Task TeachAsync()
     {
-        Battle.OnWeaponLoadEvent += OnWeaponLoadEvent;
+        _battle = Battle;
+        _battle.OnWeaponLoadEvent += OnWeaponLoadEvent;
         Predicate<EnemyEntity> isBarrel = enemy => enemy.Id == BarrelId;
 
         // A barrel that comes first is not kept waiting for the rifle.
         await Until(() => (CanInterrupt && _rifleFiredCount >= ShotsBeforeLesson) || FindTarget(isBarrel) is not null);
-        Battle.OnWeaponLoadEvent -= OnWeaponLoadEvent;
-        _rifleWeaponEntity?.Attack.OnWeaponFiredEvent -= OnRifleFired;
+        StopCounting();
         if (_rifleFiredCount >= ShotsBeforeLesson && _rifleWeaponEntity?.WeaponSkillProgressBar is { } bar)
             await ExplainSkillBarAsync(bar);
 
@@ -31,6 +32,9 @@ public sealed class TutorialPart3 : BattleTutorial
         else
             PutOff();
     }
+
+    /// <summary>A battle left while the shots are still being counted holds on to nothing of the lesson.</summary>
+    protected override void OnDestroyed() => StopCounting();
 
     private async Task ExplainSkillBarAsync(WeaponSkillProgressBar bar)
     {
@@ -44,6 +48,12 @@ public sealed class TutorialPart3 : BattleTutorial
 
         Input.TargetingEnabled = true;
         Resume();
+    }
+
+    private void StopCounting()
+    {
+        _battle?.OnWeaponLoadEvent -= OnWeaponLoadEvent;
+        _rifleWeaponEntity?.Attack.OnWeaponFiredEvent -= OnRifleFired;
     }
 
     private void OnWeaponLoadEvent(WeaponEntity weapon)

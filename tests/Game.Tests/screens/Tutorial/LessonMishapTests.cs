@@ -1,3 +1,4 @@
+using System.Reflection;
 using Game.Tests.Battle;
 using ProjectRuntime.Battle;
 using ProjectRuntime.FeatureBased.Scenes.ScTutorial.UI;
@@ -196,6 +197,21 @@ public sealed class LessonMishapTests
         stage.RunUntil(() => World.Find<PnlTutorial>() is not null);
     }
 
+    [Fact]
+    public void Leaving_while_the_rifle_lesson_counts_shots_takes_its_handlers_off_the_battle_and_the_rifle()
+    {
+        using var pupil = new Pupil(3);
+        var (battle, rifle) = (pupil.Battle, pupil.Stage.Player.GetInChildren<WeaponEntity>()!.Attack);
+        pupil.Stage.Run(0.5f);
+        Assert.Equal((false, 1, 1), (pupil.Lesson.WaitForUserToCompleteStep, LessonsOn(battle), LessonsOn(rifle)));
+
+        pupil.Stage.Await(ScHome.OpenAsync());
+        pupil.Stage.Run(1);
+
+        Assert.False(pupil.Lesson.IsAlive());
+        Assert.Equal((0, 0), (LessonsOn(battle), LessonsOn(rifle)));
+    }
+
     [Theory]
     [InlineData(5, 1024, 768)]
     [InlineData(6, 2560, 1080)]
@@ -241,6 +257,18 @@ public sealed class LessonMishapTests
         pupil.AssertFightIsOn();
         pupil.Swipe(right: true);
         Assert.Equal((Lane.Right, true), (pupil.Battle.PlayerLane, pupil.Stage.Hud.ButtonPause.Interactable));
+    }
+
+    /// <summary>How many of the rifle lesson's handlers the battle's weapon loading, or a weapon's shots, has.</summary>
+    private static int LessonsOn(object source)
+    {
+        var (owner, name) =
+            source is BattleManager
+                ? (typeof(BattleManager), nameof(BattleManager.OnWeaponLoadEvent))
+                : (typeof(BaseWeaponAttack), nameof(BaseWeaponAttack.OnWeaponFiredEvent));
+        var handlers = (Delegate?)
+            owner.GetField(name, BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(source);
+        return handlers?.GetInvocationList().Count(handler => handler.Target is TutorialPart3) ?? 0;
     }
 
     private static void Befall(EnemyEntity enemy, Mishap mishap)
