@@ -8,6 +8,9 @@ public sealed class TutorialPart2 : TutorialController
 {
     public const int Id = 2;
 
+    /// <summary>The lesson follows the first victory, not the first visit, which a defeat may bring.</summary>
+    private const int AfterMission = 1;
+
     private const float StartDelay = 1;
 
     public required UiRect MaskForNode2 { get; set; }
@@ -15,7 +18,8 @@ public sealed class TutorialPart2 : TutorialController
 
     protected override void OnWake()
     {
-        if (SettingsManager.Instance.CompletedTutorials.Contains(Id))
+        var settings = SettingsManager.Instance;
+        if (settings.CompletedTutorials.Contains(Id) || !settings.CompletedMissions.Contains(AfterMission))
             Destroy();
         else
             RunAsync().Forget();

@@ -3,6 +3,8 @@ using ProjectRuntime.Battle;
 using ProjectRuntime.FeatureBased.Scenes.ScHome.UI;
 using ProjectRuntime.FeatureBased.Scenes.ScTutorial.UI;
 using ProjectRuntime.Managers;
+using ProjectRuntime.Scenes;
+using ProjectRuntime.Screens;
 
 namespace Game.Tests.Screens;
 
@@ -54,6 +56,43 @@ public sealed class MapLessonTests : IDisposable
         // The overlay may have been quick enough to take the tap.
         Assert.True(map.IsAlive() || PanelManager.Instance.Count == 0);
         Assert.Equal(map.IsAlive(), SettingsManager.Instance.CompletedTutorials.Contains(2));
+    }
+
+    [Fact]
+    public void A_defeat_in_the_first_mission_leads_to_a_map_without_the_lesson_which_waits_for_the_first_victory()
+    {
+        // One who has learnt to aim, but not yet won.
+        SettingsManager.Instance.CompletedMissions = [];
+        _stage.PressStart();
+        FightAt(_stage.WaitFor<ScBattle>()).Player!.Damageable.KillSelf();
+        var results = _stage.WaitFor<PnlPostBattle>();
+        _stage.RunUntil(() => results.DefeatExitButton.IsShown() && results.DefeatExitButton.Enabled);
+        _stage.Run(0.5f);
+        _stage.Click(results.DefeatExitButton);
+
+        var map = _stage.WaitFor<PnlMissionSelect>();
+        _stage.Run(3);
+        Assert.Null(World.Find<PnlTutorial>());
+        Assert.Equal([1], SettingsManager.Instance.CompletedTutorials);
+        Assert.DoesNotContain(_stage.Sdk.Calls, call => call.Contains("tutorial_step"));
+
+        _stage.Click(map.ButtonBattleButton);
+        FightAt(_stage.WaitFor<ScBattle>()).ShowVictory();
+        _stage.WaitFor<PnlPostBattle>();
+        _stage.Await(ScHome.OpenAsync());
+        var overlay = _stage.WaitFor<PnlTutorial>();
+        _stage.Run(1);
+        Assert.StartsWith("Well fought!", overlay.text_tutorialText.Text);
+        _stage.Click(overlay.NextFullscreenButtonButton);
+        _stage.Run(1);
+        Assert.Equal([1, 2], SettingsManager.Instance.CompletedTutorials);
+    }
+
+    private BattleManager FightAt(ScBattle scene)
+    {
+        _stage.RunUntil(() => BattleManager.Current.BattleStarted);
+        Assert.Same(scene, SceneManager.Instance.CurrentScene);
+        return BattleManager.Current;
     }
 
     private PnlMissionSelect OpenMap()
