@@ -42,6 +42,28 @@ public sealed class InterfaceDrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_locked_button_and_its_icon_are_drawn_in_greys_darker_than_their_colours()
+    {
+        var button = AddGraphic(new UiImage { Color = Blue }, AddCanvas(), 200)
+            .SceneObject.Add(new UiButton { Transition = UiTransition.SpriteSwap });
+        AddGraphic(new UiImage { Color = Red }, button.Transform, 60);
+        _stage.AssertShows((0, 0, Red), (70, 0, Blue));
+
+        button.Interactable = false;
+        var picture = _stage.Shoot();
+        foreach (var (x, colour) in new[] { (0, Red), (70, Blue) })
+        {
+            var found = picture.ColorAt(picture.Width / 2 + x, picture.Height / 2);
+            var lightness = Vector3.Dot(colour.ToVector().AsVector3(), new(0.299f, 0.587f, 0.114f));
+            Assert.InRange(Math.Max(Math.Abs(found.R - found.G), Math.Abs(found.G - found.B)), 0, 0.01f);
+            Assert.InRange(found.G, lightness / 2, lightness);
+        }
+
+        button.Interactable = true;
+        _stage.AssertShows((0, 0, Red), (70, 0, Blue));
+    }
+
+    [Fact]
     public void A_render_texture_is_upright_and_clear_where_its_camera_sees_nothing()
     {
         var texture = new RenderTexture(128, 128);

@@ -52,6 +52,47 @@ public sealed class ControlTests : IDisposable
         Assert.Equal((1, null), (clicks, button.Image.ShownSprite));
     }
 
+    [Theory]
+    [InlineData(UiTransition.SpriteSwap, true)]
+    [InlineData(UiTransition.ColorTint, true)]
+    [InlineData(UiTransition.None, false)]
+    public void A_locked_control_is_drawn_grey_and_dim_with_all_it_holds_until_it_can_be_used_again(
+        UiTransition transition,
+        bool shows
+    )
+    {
+        var red = new Color(1, 0, 0);
+        _stage.Put(new UiImage { Color = red }, placement: new() { Position = new(-300, 0) });
+        var group = _stage.Put(new UiGroup());
+        var button = _stage.PutOnImage(new UiToggle { Transition = transition }, group);
+        _stage.Put(new UiImage { Color = red }, button, new() { Size = new(40) });
+        var usable = Drawn();
+        Assert.DoesNotContain(usable, quad => quad.Greyed);
+
+        foreach (var lockUp in (Action<bool>[])[on => button.Interactable = !on, on => group.Interactable = !on])
+        {
+            lockUp(true);
+            _stage.Run(0.2f);
+            var (beside, frame, icon) = (Drawn()[0], Drawn()[1], Drawn()[2]);
+            Assert.Equal((false, shows, shows), (beside.Greyed, frame.Greyed, icon.Greyed));
+            Assert.Equal(usable[0], beside);
+            Assert.Equal(shows, icon.Color.R < red.R);
+
+            lockUp(false);
+            _stage.Run(0.2f);
+            Assert.Equal(usable, Drawn());
+        }
+
+        (bool Greyed, Color Color)[] Drawn() =>
+            [
+                .. _stage
+                    .Canvas.GetDrawList()
+                    .Vertices.ToArray()
+                    .Chunk(4)
+                    .Select(quad => (quad[0].Greyed > 0, Color.Unpack(quad[0].Color))),
+            ];
+    }
+
     [Fact]
     public void An_animated_button_plays_the_states_that_its_chart_has()
     {

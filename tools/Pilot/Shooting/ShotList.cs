@@ -45,6 +45,7 @@ internal static class ShotList
                 [
                     Screenful("title", Sees(Sight.Title)),
                     lesson,
+                    new("menu-locked", () => Battle is { CurrentSectionIndex: > 0, Enemies.Count: >= 3 }),
                     Strip("wind-up", () => Enemy(enemy => enemy.Attack.IsMidAttacking), 0.13f),
                     Strip("death", () => Enemy(enemy => enemy.Damageable.Destroyed), 0.14f),
                     Strip("section-slide", () => Battle is { IsInSectionTransition: true, TotalKillCount: > 0 }, 0.6f),

@@ -53,6 +53,16 @@ public abstract class UiControl : UiComponent, IPressTarget, IHoverTarget
 
     public UiControlState State { get; private set; }
 
+    /// <summary>
+    /// Whether it is drawn greyed and dimmed, with all that it holds, as a control that is out of use. One without a
+    /// transition shows no state, and so not this one either.
+    /// </summary>
+    public bool LooksDisabled
+    {
+        get;
+        private set => Redraw(ref field, value);
+    }
+
     public virtual void OnPointerDown(UiPointer pointer)
     {
         if (!IsUsable)
@@ -121,6 +131,7 @@ public abstract class UiControl : UiComponent, IPressTarget, IHoverTarget
 
     private void ShowLook(Color tint, float seconds, UiControlState state)
     {
+        LooksDisabled = state == UiControlState.Disabled && Transition != UiTransition.None;
         switch (Transition)
         {
             case UiTransition.ColorTint when TargetGraphic.IsAlive():

@@ -30,7 +30,8 @@ public sealed class UiDrawList
         Version++;
     }
 
-    internal void Add(UiMesh mesh, in Matrix3x2 placement, Color tint, UiStencil stencil)
+    /// <param name="greyed">Whether its colours are drained to grey.</param>
+    internal void Add(UiMesh mesh, in Matrix3x2 placement, Color tint, UiStencil stencil, bool greyed = false)
     {
         var source = mesh.Vertices;
         if (source.IsEmpty)
@@ -45,8 +46,9 @@ public sealed class UiDrawList
 
         _vertices.AddRange(source);
         var added = CollectionsMarshal.AsSpan(_vertices)[^source.Length..];
+        var grey = greyed ? byte.MaxValue : (byte)0;
         foreach (ref var vertex in added)
-            vertex.Position = Vector2.Transform(vertex.Position, placement);
+            (vertex.Position, vertex.Greyed) = (Vector2.Transform(vertex.Position, placement), grey);
         if (tint != Color.White)
             Tint(added, tint);
 

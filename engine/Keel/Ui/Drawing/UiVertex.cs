@@ -26,4 +26,7 @@ public struct UiVertex
 
     /// <summary>0 covers what is behind, 255 only adds light to it.</summary>
     public byte Additive;
+
+    /// <summary>0 keeps its colour, 255 drains it to grey of the same lightness.</summary>
+    public byte Greyed;
 }

@@ -13,6 +13,7 @@ public sealed partial class UiRect
     private UiLayout? _layout;
     private UiLayoutHint? _hint;
     private UiFitter? _fitter;
+    private UiControl? _control;
 
     /// <summary>The outermost canvas on this object or above it.</summary>
     public UiCanvas? RootCanvas
@@ -36,6 +37,7 @@ public sealed partial class UiRect
     internal UiLayout? Layout => IfOn(_layout);
     internal UiLayoutHint? Hint => IfOn(_hint);
     internal UiFitter? Fitter => IfOn(_fitter);
+    internal UiControl? Control => IfOn(_control);
 
     internal void Register(UiComponent component)
     {
@@ -49,6 +51,7 @@ public sealed partial class UiRect
         _layout = component as UiLayout ?? _layout;
         _hint = component as UiLayoutHint ?? _hint;
         _fitter = component as UiFitter ?? _fitter;
+        _control = component as UiControl ?? _control;
     }
 
     internal void MarkDrawingStale() => RootCanvas?.Revise();

@@ -42,6 +42,7 @@ public sealed class ClickTests : IDisposable
         }
     }
 
+    // Held, it is in use rather than out of it, so it is never drawn greyed.
     [Theory]
     [InlineData(UiTransition.ColorTint, true, false)]
     [InlineData(UiTransition.SpriteSwap, false, true)]
@@ -65,13 +66,19 @@ public sealed class ClickTests : IDisposable
         _stage.Click(_button);
         work.SetResult();
         _stage.Run(0.08f);
-        Assert.Equal((1, false, dark, swapped), Look());
+        Assert.Equal((1, false, dark, swapped, false), Look());
 
         _stage.Run(0.04f);
-        Assert.Equal((1, true, false, false), Look());
+        Assert.Equal((1, true, false, false, false), Look());
 
-        (int, bool, bool, bool) Look() =>
-            (_runs, _button.Enabled, _button.Image!.Color != Color.White, _button.Image.OverrideSprite is not null);
+        (int, bool, bool, bool, bool) Look() =>
+            (
+                _runs,
+                _button.Enabled,
+                _button.Image!.Color != Color.White,
+                _button.Image.OverrideSprite is not null,
+                _stage.Canvas.GetDrawList().Vertices.ToArray().Any(vertex => vertex.Greyed > 0)
+            );
     }
 
     [Theory]
