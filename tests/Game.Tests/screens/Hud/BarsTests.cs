@@ -56,6 +56,35 @@ public sealed class BarsTests
     }
 
     [Fact]
+    public void A_guns_gauge_fills_with_its_shots_and_shines_exactly_while_its_skill_is_at_work()
+    {
+        using var stage = new MissionStage(prepare: save => save.WeaponLevels = new() { [1] = 1 });
+        var bar = stage.Player.GetInChildren<WeaponEntity>()!.WeaponSkillProgressBar!;
+        var skill = stage.Player.GetInChildren<WeaponPassiveSkill>()!;
+        var shots = skill.ShotsToActivation;
+        Assert.Equal(skill.SkillIcon, bar.PassiveIconImage.Sprite);
+
+        var seen = new List<(float Fill, bool Shines)>();
+        for (var shot = 1; shot <= shots; shot++)
+        {
+            skill.OnWeaponFired();
+            stage.Step();
+            seen.Add((bar.PassiveCooldownFilledImage.fillAmount, bar.SkillReadyFxRect.IsShown()));
+        }
+        skill.DeActivate();
+        stage.Step();
+        seen.Add((bar.PassiveCooldownFilledImage.fillAmount, bar.SkillReadyFxRect.IsShown()));
+
+        (float, bool)[] expected =
+        [
+            .. Enumerable.Range(1, shots - 1).Select(shot => ((float)shot / shots, false)),
+            (1, true),
+            (0, false),
+        ];
+        Assert.Equal(expected, seen);
+    }
+
+    [Fact]
     public void In_every_lane_the_carriages_five_bars_stay_apart_and_on_the_screen()
     {
         using var stage = new MissionStage(prepare: save =>
