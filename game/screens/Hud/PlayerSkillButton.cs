@@ -14,9 +14,18 @@ public sealed class PlayerSkillButton : Component
 
     public event Action? OnPlayerActivateSkillEvent;
 
-    /// <summary>While set, a press does nothing.</summary>
+    /// <summary>While set, a press does nothing, and the button looks out of use from that moment on.</summary>
     [Transient]
-    public bool Disabled { get; set; }
+    public bool Disabled
+    {
+        get;
+        set
+        {
+            field = value;
+            if (_playerSkill is { } skill)
+                Button.Interactable = CanFire(skill, BattleManager.Instance?.UserHasValidTargetPoint() == true);
+        }
+    }
 
     public required UiButton Button { get; set; }
 
@@ -49,7 +58,8 @@ public sealed class PlayerSkillButton : Component
             return;
 
         var killsMissing = skill.RequiredKillCount - skill.CurrentKillCount;
-        Button.Interactable = skill.IsReady() && BattleManager.Current.UserHasValidTargetPoint();
+        var aimed = BattleManager.Current.UserHasValidTargetPoint();
+        Button.Interactable = CanFire(skill, aimed);
         CountdownHolder?.SetActive(!skill.IsReady());
 
         if (skill.IsSkillActive)
@@ -57,10 +67,13 @@ public sealed class PlayerSkillButton : Component
         else if (killsMissing > 0)
             Show(killsMissing, (float)killsMissing / skill.RequiredKillCount);
         else
-            MaskSlider?.FillAmount = Button.Interactable ? 0 : 1;
+            MaskSlider?.FillAmount = aimed ? 0 : 1;
     }
 
     protected override void OnDestroyed() => SettingsManager.Instance.PropertyChanged -= OnPropertyChanged;
+
+    // Held back, a press does nothing, and the button has to look it.
+    private bool CanFire(PlayerSkill skill, bool aimed) => skill.IsReady() && aimed && !Disabled;
 
     private void Show(int number, float shade)
     {

@@ -103,7 +103,7 @@ public sealed class ControlsTests
         stage.Step();
         button.Disabled = true;
         stage.Click(button);
-        Assert.Equal((0, 0), (uses, shade.FillAmount));
+        Assert.Equal((0, 0, true), (uses, shade.FillAmount, button.Button.LooksDisabled));
 
         button.Disabled = false;
         stage.Click(button);
