@@ -4,8 +4,11 @@ namespace Game.Tests.Battle;
 public static class Units
 {
     public const int Snapper = 1,
+        Razorfin = 2,
         Spitter = 3,
         Bombardier = 4,
+        Ironback = 5,
+        BroodJelly = 6,
         BellBuoy = 8,
         HealingChest = 9,
         Kraken = 21;

@@ -133,6 +133,10 @@ internal static class ShotList
                 [
                     Effect("crate_splinters"),
                     Strip("rail-crash", () => Enemy(enemy => enemy.Transform.Position.Z < 2), 0.2f),
+                    new("rail-bite", () => Enemy(IsBitingTheCaptainsLane) is not null)
+                    {
+                        Part = () => $"{Battle!.PlayerLane}".ToLowerInvariant(),
+                    },
                     Strip("defeat", () => Battle?.Player!.Damageable.Destroyed == true, 0.35f),
                     Screenful("defeat", Sees(Sight.Defeat)),
                 ]
@@ -160,6 +164,13 @@ internal static class ShotList
                 0.3f
             ),
         ];
+
+    /// <summary>A charger at the hull, just before it bites, right in front of the captain.</summary>
+    private static bool IsBitingTheCaptainsLane(EnemyEntity enemy) =>
+        enemy is { Attack.Melee: true, Despawning: false }
+        && enemy.Transform.Position.Z < 1
+        && Battle is { IsChangingLanes: false, Player: { } captain }
+        && MathF.Abs(enemy.Transform.Position.X - captain.Transform.Position.X) < 1.5f;
 
     private static bool IsWhole() => Enemy(enemy => enemy is { IsBoss: true, IsBossBroken: false }) is not null;
 }

@@ -47,14 +47,46 @@ internal sealed class Tour(Rig rig, Outing outing, Func<bool> isOver)
         Fight();
     }
 
-    /// <summary>For a player who does nothing else: aims at a crate, and leaves the guns there.</summary>
+    /// <summary>
+    /// For a player who does nothing else: aims at a crate and leaves the guns there, and once a charger has reached
+    /// the rail in the middle lane, steps in front of one in each outer lane.
+    /// </summary>
     public void ShootACrateAndLose()
     {
         PlayUntil(() => Cues.Battle is { IsFighting: true });
         if (World.Find<PropEntity>() is { } crate)
             Tap(Camera.Main!.WorldToScreen(crate.Transform.Position + Vector3.UnitY / 2).XY());
+
+        PlayUntil(() => HasCrashedInto(Lane.Mid));
+        foreach (var lane in (Lane[])[Lane.Left, Lane.Right])
+        {
+            PlayUntil(() => Cues.Enemy(enemy => IsChargingAt(enemy, lane)) is not null);
+            if (World.Find<BattleUiManager>() is { } hud)
+                Tap(Eyes.MiddleOf(lane == Lane.Left ? hud.ButtonLeftLane : hud.ButtonRightLane));
+            PlayUntil(() => HasCrashedInto(lane));
+        }
         Fight();
     }
+
+    /// <summary>A charger has bitten the ship where the captain stands in that lane, or the battle is over.</summary>
+    private static bool HasCrashedInto(Lane lane) =>
+        BattleManager.Current is not { BattleEnded: false } battle
+        || (
+            battle.PlayerLane == lane
+            && World
+                .FindAll<EnemyEntity>()
+                .Exists(enemy =>
+                    enemy is { Despawning: true, Damageable.Destroyed: false }
+                    && MathF.Abs(enemy.Transform.Position.X - battle.GetLanePosition(lane).X) < 1.5f
+                )
+        );
+
+    /// <summary>On its run at the rail in that lane, near enough for the captain to roll in front of it in time.</summary>
+    private static bool IsChargingAt(EnemyEntity enemy, Lane lane) =>
+        enemy is { Despawning: false }
+        && enemy.Get<BasicEnemyMeleeAI>() is { CurrentState: BasicEnemyMeleeAI.AIState.MovingToPlayerShip }
+        && enemy.Transform.Position.Z is > 4 and < 10
+        && MathF.Abs(enemy.Transform.Position.X - BattleManager.Current.GetLanePosition(lane).X) < 1;
 
     private void PlayUntil(Func<bool> condition)
     {
