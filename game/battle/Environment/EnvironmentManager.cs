@@ -9,6 +9,7 @@ namespace ProjectRuntime.Battle;
 public sealed class EnvironmentManager : Component
 {
     private const string IsActive = "isActive";
+    private const string Knock = "knock";
     private const float BackdropStep = 2;
 
     private bool _currentlyMoving;
@@ -24,6 +25,12 @@ public sealed class EnvironmentManager : Component
     public required Animator LeftLane { get; set; }
     public required Animator MidLane { get; set; }
     public required Animator RightLane { get; set; }
+
+    /// <summary>What stands in place of the marker of a lane that the mission keeps closed.</summary>
+    public Animator? LeftLaneClosed { get; set; }
+
+    public Animator? MidLaneClosed { get; set; }
+    public Animator? RightLaneClosed { get; set; }
     public Transform[] BackdropObjects { get; set; } = [];
 
     /// <summary>The ship is travelling between two sections.</summary>
@@ -58,7 +65,17 @@ public sealed class EnvironmentManager : Component
         _globalSettings.WaterMaterial = _seaMaterial;
 
         foreach (var lane in Enum.GetValues<Lane>())
+        {
             MarkerOf(lane)?.SetActive(availableLanes.Contains(lane));
+            ClosedMarkerOf(lane)?.SetActive(!availableLanes.Contains(lane));
+        }
+    }
+
+    /// <summary>Tells the player that the captain cannot go to that lane, as the mission keeps it closed.</summary>
+    public void ShowLaneClosed(Lane lane)
+    {
+        if (ClosedMarkerOf(lane) is { } closed && closed.SceneObject.ActiveInHierarchy)
+            closed.Play(Knock);
     }
 
     /// <summary>Lights that lane's marker, or none.</summary>
@@ -102,6 +119,14 @@ public sealed class EnvironmentManager : Component
         Release(material);
         return null;
     }
+
+    private Animator? ClosedMarkerOf(Lane lane) =>
+        lane switch
+        {
+            Lane.Left => LeftLaneClosed,
+            Lane.Mid => MidLaneClosed,
+            _ => RightLaneClosed,
+        };
 
     private Animator? MarkerOf(Lane? lane) =>
         lane switch

@@ -22,8 +22,13 @@ public sealed partial class BattleManager
     {
         if (!IsLive || Player is not { } player)
             return;
-        if (newLane == PlayerLane || !MissionData.IsLaneAvailable(newLane) || IsInSectionTransition)
+        if (newLane == PlayerLane || IsInSectionTransition)
             return;
+        if (!MissionData.IsLaneAvailable(newLane))
+        {
+            EnvironmentManager.ShowLaneClosed(newLane);
+            return;
+        }
 
         IsChangingLanes = true;
         CaptainLaneChange++;

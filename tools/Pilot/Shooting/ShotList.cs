@@ -1,3 +1,4 @@
+using Keel.Animation;
 using Pilot.Hands;
 using Pilot.Playing;
 using ProjectRuntime.Battle;
@@ -100,9 +101,14 @@ internal static class ShotList
                         0.25f
                     ),
                     Strip("lane-change", () => Battle is { IsChangingLanes: true }, 0.07f),
+                    new("lane-closed", () => KnockingLane() is not null) { Delay = 0.1f },
+                    Strip("lane-closed", KnockingLane, 0.06f),
                     .. luck,
                 ]
-            ),
+            )
+            {
+                Route = tour => tour.TryAClosedLaneAndFight(),
+            },
             new(6, [lesson, new("sea-storm", IsBusy), skill, .. luck]),
             new(
                 7,
@@ -171,6 +177,15 @@ internal static class ShotList
         && enemy.Transform.Position.Z < 1
         && Battle is { IsChangingLanes: false, Player: { } captain }
         && MathF.Abs(enemy.Transform.Position.X - captain.Transform.Position.X) < 1.5f;
+
+    /// <summary>The boards of a closed lane, while they knock because the captain was sent there.</summary>
+    private static Animator? KnockingLane() =>
+        Battle?.EnvironmentManager is { } sea
+            ? Array.Find(
+                [sea.LeftLaneClosed, sea.MidLaneClosed, sea.RightLaneClosed],
+                closed => closed?.CurrentState().Name == "knock"
+            )
+            : null;
 
     private static bool IsWhole() => Enemy(enemy => enemy is { IsBoss: true, IsBossBroken: false }) is not null;
 }

@@ -47,6 +47,20 @@ internal sealed class Tour(Rig rig, Outing outing, Func<bool> isOver)
         Fight();
     }
 
+    /// <summary>Sends the captain once to a lane that the mission keeps closed, and then fights the mission out.</summary>
+    public void TryAClosedLaneAndFight()
+    {
+        PlayUntil(() => Cues.Battle is { IsFighting: true });
+        if (World.Find<BattleUiManager>() is { } hud)
+        {
+            UiButton[] buttons = [hud.ButtonLeftLane, hud.ButtonMiddleLane, hud.ButtonRightLane];
+            var mission = BattleManager.Current.MissionData;
+            foreach (var lane in Enum.GetValues<Lane>().Where(lane => !mission.IsLaneAvailable(lane)).Take(1))
+                Tap(Eyes.MiddleOf(buttons[(int)lane]));
+        }
+        Fight();
+    }
+
     /// <summary>
     /// For a player who does nothing else: aims at a crate and leaves the guns there, and once a charger has reached
     /// the rail in the middle lane, steps in front of one in each outer lane.

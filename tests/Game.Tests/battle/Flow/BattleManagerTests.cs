@@ -1,3 +1,4 @@
+using Keel.Audio;
 using Keel.Input;
 using ProjectRuntime.Battle;
 using static ProjectRuntime.Battle.BattleManager;
@@ -99,6 +100,43 @@ public sealed class BattleManagerTests
         stage.Run(0.15f);
         Assert.Equal((false, true, 2), (battle.IsChangingLanes, stage.Player.IsAttacking, battle.CaptainLaneChange));
         Near.Equal(battle.GetLanePosition(Lane.Mid), stage.Player.Transform.Position);
+    }
+
+    [Fact]
+    public void A_lane_that_the_mission_keeps_closed_is_boarded_up_and_knocks_when_the_captain_is_sent_there()
+    {
+        using var stage = new MissionStage(5);
+        var (battle, sea) = (stage.Battle, stage.Battle.EnvironmentManager!);
+        Assert.Equal(
+            Enum.GetValues<Lane>().Select(lane => !battle.MissionData.IsLaneAvailable(lane)),
+            new[] { sea.LeftLaneClosed, sea.MidLaneClosed, sea.RightLaneClosed }.Select(closed =>
+                closed!.SceneObject.ActiveSelf
+            )
+        );
+        var boards = sea.RightLaneClosed!;
+
+        foreach (
+            var sendThere in new Action[]
+            {
+                () => stage.Click(stage.Hud.ButtonRightLane),
+                () => stage.Drag(UiStage.CenterOf(stage.Hud.ButtonMiddleLane), new Vector2(60, 0)),
+            }
+        )
+        {
+            Assert.Equal("closed", boards.CurrentState().Name);
+            sendThere();
+            stage.Step();
+
+            Assert.Equal("knock", boards.CurrentState().Name);
+            Assert.Contains(
+                World.FindAll<SoundSource>(),
+                source => source is { IsPlaying: true, Clip.Name: var name } && name.StartsWith("wood")
+            );
+            stage.Run(0.6f);
+        }
+
+        Assert.Equal((Lane.Mid, false, 0), (battle.PlayerLane, battle.IsChangingLanes, battle.CaptainLaneChange));
+        Assert.Equal("closed", boards.CurrentState().Name);
     }
 
     [Fact]
