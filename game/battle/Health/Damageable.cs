@@ -16,6 +16,9 @@ public sealed class Damageable : Component
     /// <summary>How far above the unit its health bar floats, in HUD units.</summary>
     public float HpBarYOffset { get; set; } = 100;
 
+    /// <summary>What the health bar floats over, where a unit's look moves apart from it; else the unit itself.</summary>
+    public SceneObject? HpBarAnchor { get; set; }
+
     public int CurrentHealthPoints { get; private set; }
 
     /// <summary>The health that is left, from 0 to 1.</summary>

@@ -45,7 +45,7 @@ public sealed class HealthBar : Component
         if (!shown || !battle.IsLive)
             return;
 
-        var position = _damageable.Transform.Position;
+        var position = (_damageable.HpBarAnchor ?? _damageable.SceneObject).Transform.Position;
         if (enemy is not null)
             Transform.LocalScale = new Vector3(float.Lerp(1, FarScale, Maths.InverseLerp(NearZ, FarZ, position.Z)));
         FillImage.fillAmount = (float)health / maximum;

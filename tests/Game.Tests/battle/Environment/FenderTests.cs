@@ -1,5 +1,7 @@
+using Game.Tests.Screens;
 using Keel.Rendering;
 using ProjectRuntime.Battle;
+using ProjectRuntime.Screens;
 
 namespace Game.Tests.Battle;
 
@@ -67,6 +69,23 @@ public sealed class FenderTests : IDisposable
         _stage.Run(0.3f);
 
         Assert.Equal(charger.Transform.Position.Y, look.Position.Y, 0.01f);
+    }
+
+    [Fact]
+    public void A_wounded_charger_that_rears_up_at_the_rail_takes_its_health_bar_up_with_it()
+    {
+        var captains = World.FindAll<HealthBar>().ToHashSet();
+        var charger = _stage.PlaceUnit(Units.Snapper, 0, 12);
+        var look = charger.GetInChildren<Fender>()!.Transform;
+        charger.Damageable.Damage(1);
+
+        // Once it has risen to its full height, so that the bar, placed before the look in each frame, has caught up.
+        _stage.RunUntil(() => look.Position.Y - charger.Transform.Position.Y > 2.39f, seconds: 30);
+        _stage.Step();
+
+        var bar = World.FindAll<HealthBar>().Single(bar => !captains.Contains(bar));
+        var lift = charger.Damageable.HpBarYOffset * Screen.Size.Y / _stage.Hud.CanvasRect.Size.Y;
+        Sight.AssertAt(_stage.OnScreen(look.Position) + Vector2.UnitY * lift, bar);
     }
 
     /// <summary>The box on the screen of all that is drawn of that unit, as posed.</summary>
