@@ -9,6 +9,8 @@ public sealed class AnimationLoaderTests
     private const string Idle = "fish.moves/idle";
     private const string IdleClip = "fish.moves/idle.clip";
     private const string RunClip = "fish.moves/run.clip";
+    private const string Chart = "fish.chart";
+    private const string Settings = "unit_animation_settings/7";
 
     [Fact]
     public void Overlapping_requests_share_one_reference_which_goes_with_the_scene()
@@ -47,12 +49,19 @@ public sealed class AnimationLoaderTests
         using var stage = NewStage();
 
         var timeline = RaceAFailedLoad(stage, Idle, () => AnimationLoader.GetSsoAsync(Idle));
+        var chart = RaceAFailedLoad(stage, Chart, () => AnimationLoader.GetRuntimeAnimatorControllerAsync(Chart));
+        var settings = RaceAFailedLoad(stage, Settings, () => AnimationLoader.GetUnitAnimationSettingsAsync(7));
         var clip = RaceAFailedLoad(stage, IdleClip, () => AnimationLoader.LoadAnimationAsync("idle", IdleClip));
         Assert.All(stage.TakeErrors(), error => Assert.Contains("mislaid", error));
 
         Assert.Equal((null, null), (timeline.Failed, timeline.Later));
+        Assert.Equal((null, null), (chart.Failed, chart.Later));
+        Assert.Equal((null, null), (settings.Failed, settings.Later));
         Assert.True(AnimationLoader.GetSsoAsync(Idle).IsCompleted);
-        Assert.Equal(0, stage.Assets.ReferencesTo(Idle));
+        Assert.Equal(
+            0,
+            stage.Assets.ReferencesTo(Idle) + stage.Assets.ReferencesTo(Chart) + stage.Assets.ReferencesTo(Settings)
+        );
         Assert.Null(clip.Failed);
         Assert.Same(AnimationLoader.GetPreloadedAnimation("idle"), Assert.IsType<Clip>(clip.Later));
         Assert.Equal(1, stage.Assets.ReferencesTo(IdleClip));
@@ -131,5 +140,10 @@ public sealed class AnimationLoaderTests
         }
     }
 
-    private static ContentStage NewStage() => new(("fish.moves.yaml", "{ Idle: { Length: 1 }, Run: { Length: 2 } }"));
+    private static ContentStage NewStage() =>
+        new(
+            ("fish.moves.yaml", "{ Idle: { Length: 1 }, Run: { Length: 2 } }"),
+            ("fish.chart.yaml", "{ type: AnimatorChart, States: [{ Name: rest }] }"),
+            ("unit_animation_settings/7.yaml", "{ type: UnitAnimationSettings }")
+        );
 }
