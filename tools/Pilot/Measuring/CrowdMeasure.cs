@@ -19,7 +19,10 @@ internal static class CrowdMeasure
     private const int Shots = 100;
     private const int FramesToSettle = 600;
     private const int Frames = 1200;
+
+    /// <summary>Those counted, after the first.</summary>
     private const int Rounds = 5;
+
     private const float OverTheirHeads = 12;
 
     /// <summary>Two kinds of charger and two of shooter.</summary>
@@ -27,18 +30,22 @@ internal static class CrowdMeasure
 
     public static void Take()
     {
-        // In turns, and the best of each: the first round still runs code that is not optimised yet.
+        // The first round runs code that is not optimised yet, the small crowd's most of all, and is not counted. Both
+        // crowds go in each round, so that a spell in which the machine is busier falls on the two alike.
+        _ = (Run(1), Run(10));
         var rounds = Enumerable.Range(0, Rounds).Select(_ => (Small: Run(1), Large: Run(10))).ToList();
-        var (small, large) = (rounds.Min(round => round.Small), rounds.Min(round => round.Large));
-        Figures.Print("crowd_1x_hits_per_frame", small.Hits);
-        Figures.Print("crowd_10x_hits_per_frame", large.Hits);
-        Figures.Print("crowd_1x_ms", small.Milliseconds);
-        Figures.Print("crowd_10x_ms", large.Milliseconds);
-        Figures.Print("crowd_10x_cost", large.Milliseconds / small.Milliseconds);
-
-        // What the best of each leaves out: the spread of the rounds' own ratios, but the first's.
-        var ratios = rounds.Skip(1).Select(round => round.Large.Milliseconds / round.Small.Milliseconds);
-        Figures.Print("crowd_10x_cost_median_round", ratios.Median());
+        Figures.Print("crowd_1x_hits_per_frame", rounds.Select(round => round.Small.Hits).Median());
+        Figures.Print("crowd_10x_hits_per_frame", rounds.Select(round => round.Large.Hits).Median());
+        foreach (var (round, (small, large)) in rounds.Index())
+        {
+            Figures.Print($"crowd_round_{round + 1}_1x_ms", small.Milliseconds);
+            Figures.Print($"crowd_round_{round + 1}_10x_ms", large.Milliseconds);
+            Figures.Print($"crowd_round_{round + 1}_10x_cost", large.Milliseconds / small.Milliseconds);
+        }
+        Figures.Print(
+            "crowd_10x_cost",
+            rounds.Select(round => round.Large.Milliseconds / round.Small.Milliseconds).Median()
+        );
     }
 
     /// <summary>The mean frame, since not every one has a physics step.</summary>
