@@ -13,8 +13,17 @@ internal static class MemoryMeasure
     {
         using var bench = new Bench(new SaveFolder(), DrawEvery);
         var missions = new SortedList<int, List<FrameCost>>();
+        var (fullCollections, atFightStart) = (0, (int?)null);
         bench.Measured += cost =>
         {
+            // From the start of the frame in which a fight begins to the end of that in which it ends, the Pilot's
+            // thinking and the pauses between included.
+            var collections = GC.CollectionCount(2);
+            if (Bench.Fight is not null)
+                atFightStart ??= collections - cost.FullCollections;
+            else if (atFightStart is { } start)
+                (fullCollections, atFightStart) = (fullCollections + collections - start, null);
+
             if (Bench.Fight is not { IsPaused: false, MissionData.MissionId: var id })
                 return;
             if (!missions.TryGetValue(id, out var frames))
@@ -24,13 +33,14 @@ internal static class MemoryMeasure
         var lateLoads = 0;
         AssetStore.Current.Loaded += _ => lateLoads += Bench.Fight is { IsPaused: false } ? 1 : 0;
         bench.Pilot.PlayCampaign();
+        fullCollections += GC.CollectionCount(2) - atFightStart ?? 0;
 
         using var process = Process.GetCurrentProcess();
         foreach (var (id, frames) in missions)
             Figures.Print($"mission_{id}_alloc_kb_per_s", bench.AllocationRate(frames));
         Figures.Print("battle_assets_read", lateLoads);
         Figures.Print("battle_alloc_kb_per_s", missions.Values.Max(bench.AllocationRate));
-        Figures.Print("battle_gen2_collections", missions.Values.Sum(frames => frames.Sum(f => f.FullCollections)));
+        Figures.Print("battle_gen2_collections", fullCollections);
         Figures.Print("peak_rss_mb", process.PeakWorkingSet64 / Figures.Megabyte);
     }
 }
