@@ -14,11 +14,11 @@ internal static class LeakMeasure
     {
         using var bench = new Bench(SaveFolder.Before(Progress.MissionCount + 1, taught: true), DrawEvery);
         var first = Fight(bench, 0);
-        Figures.Print("heap_after_first_mb", GC.GetTotalMemory(forceFullCollection: true) / Figures.Megabyte);
+        var heapAfterFirst = GC.GetTotalMemory(forceFullCollection: true) / Figures.Megabyte;
         var last = first;
         for (var battle = 1; battle < Battles; battle++)
             last = Fight(bench, battle);
-        Figures.Print("heap_after_last_mb", GC.GetTotalMemory(forceFullCollection: true) / Figures.Megabyte);
+        var heapAfterLast = GC.GetTotalMemory(forceFullCollection: true) / Figures.Megabyte;
 
         foreach (var kind in first.Keys)
         {
@@ -26,6 +26,9 @@ internal static class LeakMeasure
             Figures.Print($"{kind}_after_last", last[kind]);
         }
         Figures.Print($"leaked_after_{Battles}_battles", first.Keys.Sum(kind => Math.Max(last[kind] - first[kind], 0)));
+        Figures.Print("heap_after_first_mb", heapAfterFirst);
+        Figures.Print("heap_after_last_mb", heapAfterLast);
+        Figures.Print($"heap_growth_after_{Battles}_battles_mb", heapAfterLast - heapAfterFirst);
     }
 
     private static Dictionary<string, int> Fight(Bench bench, int battle)
