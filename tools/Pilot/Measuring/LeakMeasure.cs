@@ -3,7 +3,10 @@ using Pilot.Playing;
 
 namespace Pilot.Measuring;
 
-/// <summary>Goes round the missions in the window, leaving every third battle in mid-fight, and counts on the map.</summary>
+/// <summary>
+/// Goes round the missions in the window, leaving every third battle in mid-fight, and counts on the map. The last
+/// battle is the first's mission again, won as it was, so that the map after each holds the same leftovers of its battle.
+/// </summary>
 internal static class LeakMeasure
 {
     private const int Battles = 30;
@@ -33,7 +36,7 @@ internal static class LeakMeasure
 
     private static Dictionary<string, int> Fight(Bench bench, int battle)
     {
-        var mission = 1 + battle % Progress.MissionCount;
+        var mission = battle == Battles - 1 ? 1 : 1 + battle % Progress.MissionCount;
         bench.Pilot.Goal = new Goal(mission);
         if (battle % 3 == 1)
             bench.Pilot.PlayUntil(() => Bench.Fight?.GameTimeElapsed > SecondsBeforeLeaving);

@@ -84,14 +84,17 @@ public sealed class BarsTests
         Assert.Equal(expected, seen);
     }
 
-    [Fact]
-    public void In_every_lane_the_carriages_five_bars_stay_apart_and_on_the_screen()
+    [Theory]
+    [MemberData(nameof(Sight.Windows), MemberType = typeof(Sight))]
+    public void In_every_lane_the_carriages_five_bars_stay_apart_and_on_the_screen(int width, int height)
     {
         using var stage = new MissionStage(prepare: save =>
         {
             save.UnlockedWeapons = [1, 2, 3, 4];
             save.WeaponLevels = save.UnlockedWeapons.ToDictionary(id => id, _ => 1);
         });
+        Screen.Size = new Vector2(width, height);
+        stage.Step();
         var canvas = stage.Hud.CanvasRect;
 
         foreach (var lane in Enum.GetValues<Lane>())
