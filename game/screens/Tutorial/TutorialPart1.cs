@@ -18,7 +18,10 @@ public sealed class TutorialPart1 : BattleTutorial
     protected override async Task TeachAsync()
     {
         CurrentStep = 2;
+
+        // The rings too: the lane lesson asks for a drag to the right, which must find the captain in the middle.
         Input.SetLaneChangeEnabled(false, false);
+        Hud.SetLaneButtonsEnabled(false);
         Hud.PnlBattle.SetMenuEnabled(false);
 
         await TeachAimingAsync();
@@ -59,7 +62,6 @@ public sealed class TutorialPart1 : BattleTutorial
     private async Task TeachLanesAsync()
     {
         Input.TargetingEnabled = false;
-        Hud.SetLaneButtonsEnabled(false);
         var overlay = await PauseForStepAsync(4);
         ShowOuterLanes(overlay);
         overlay.SetMaskSquarePositionInstantiated(MidLane.Transform.Position);

@@ -54,11 +54,14 @@ public sealed class LessonTests
     }
 
     [Fact]
-    public void Swipes_are_off_until_they_are_taught_and_the_menu_for_the_whole_first_battle()
+    public void Lane_changes_are_off_until_they_are_taught_and_the_menu_for_the_whole_first_battle()
     {
         using var pupil = new Pupil(1);
         pupil.LearnToAim();
         pupil.Swipe(right: true);
+        pupil.Stage.Click(pupil.Stage.Hud.ButtonRightLane);
+        pupil.Stage.Run(1);
+        Assert.Equal(Lane.Mid, pupil.Battle.PlayerLane);
         pupil.Read(4, fight: true);
         pupil.Await(5);
         pupil.Swipe(right: false);
