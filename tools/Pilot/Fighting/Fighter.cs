@@ -1,5 +1,4 @@
 using Keel.Collision;
-using Keel.Ui;
 using Pilot.Hands;
 using Pilot.Playing;
 using ProjectRuntime.Battle;
@@ -79,11 +78,10 @@ internal sealed class Fighter
     private void Dodge(BattleManager battle, Lane lane)
     {
         var (hud, steps) = (battle.UiManager!, lane - battle.PlayerLane);
-        UiButton[] buttons = [hud.ButtonLeftLane, hud.ButtonMiddleLane, hud.ButtonRightLane];
         if (Math.Abs(steps) == 1 && _dice.Next() < SwipeShare)
-            _hand.Swipe(Eyes.MiddleOf(hud.ButtonMiddleLane), new Vector2(steps * 0.15f * Screen.Width, 0));
+            _hand.Swipe(Eyes.MiddleOfLane(hud, Lane.Mid), new Vector2(steps * 0.15f * Screen.Width, 0));
         else
-            _hand.Tap(Eyes.MiddleOf(buttons[(int)lane]));
+            _hand.Tap(Eyes.MiddleOfLane(hud, lane));
     }
 
     private void Aim(BattleManager battle, Collider mark)

@@ -42,6 +42,17 @@ public static class Eyes
     /// <summary>The middle of a piece of the interface, in pixels.</summary>
     public static Vector2 MiddleOf(Component part) => ((UiRect)part.Transform).ScreenCenter ?? default;
 
+    /// <summary>The middle of the ring on the deck that sends the captain to that lane, in pixels.</summary>
+    public static Vector2 MiddleOfLane(BattleUiManager hud, Lane lane) =>
+        MiddleOf(
+            lane switch
+            {
+                Lane.Left => hud.ButtonLeftLane,
+                Lane.Mid => hud.ButtonMiddleLane,
+                _ => hud.ButtonRightLane,
+            }
+        );
+
     /// <summary>It is on the screen, in use and not covered.</summary>
     public static bool CanPress(UiControl control) =>
         control is { Enabled: true, IsUsable: true }

@@ -51,13 +51,10 @@ internal sealed class Tour(Rig rig, Outing outing, Func<bool> isOver)
     public void TryAClosedLaneAndFight()
     {
         PlayUntil(() => Cues.Battle is { IsFighting: true });
+        var mission = BattleManager.Current.MissionData;
         if (World.Find<BattleUiManager>() is { } hud)
-        {
-            UiButton[] buttons = [hud.ButtonLeftLane, hud.ButtonMiddleLane, hud.ButtonRightLane];
-            var mission = BattleManager.Current.MissionData;
             foreach (var lane in Enum.GetValues<Lane>().Where(lane => !mission.IsLaneAvailable(lane)).Take(1))
-                Tap(Eyes.MiddleOf(buttons[(int)lane]));
-        }
+                Tap(Eyes.MiddleOfLane(hud, lane));
         Fight();
     }
 
@@ -76,7 +73,7 @@ internal sealed class Tour(Rig rig, Outing outing, Func<bool> isOver)
         {
             PlayUntil(() => Cues.Enemy(enemy => IsChargingAt(enemy, lane)) is not null);
             if (World.Find<BattleUiManager>() is { } hud)
-                Tap(Eyes.MiddleOf(lane == Lane.Left ? hud.ButtonLeftLane : hud.ButtonRightLane));
+                Tap(Eyes.MiddleOfLane(hud, lane));
             PlayUntil(() => HasCrashedInto(lane));
         }
         Fight();
