@@ -5,7 +5,11 @@ using TarnRuntime.Ui;
 
 namespace ProjectRuntime.Screens;
 
-/// <summary>Floats over the captain or over a wounded enemy, and goes when its unit does.</summary>
+/// <summary>
+/// Floats over the captain or over a wounded enemy, and goes when its unit does. It is placed late in the frame, once
+/// the tweens have moved the captain and the camera and the look that it floats over has been posed: a bar is made
+/// after its unit has come to life, so its late step follows the unit's own.
+/// </summary>
 public sealed class HealthBar : Component
 {
     // An enemy's bar shrinks with its distance, between these two z.
@@ -21,10 +25,10 @@ public sealed class HealthBar : Component
     public void Init(Damageable damageable)
     {
         _damageable = damageable;
-        OnFrame();
+        OnLateFrame();
     }
 
-    protected override void OnFrame()
+    protected override void OnLateFrame()
     {
         if (!_damageable.IsAlive())
         {
