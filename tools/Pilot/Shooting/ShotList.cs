@@ -143,6 +143,8 @@ internal static class ShotList
                     {
                         Part = () => $"{Battle!.PlayerLane}".ToLowerInvariant(),
                     },
+                    new("rail-bite-aimed", () => Enemy(IsAimedAtAsItRears) is not null) { Delay = 0.05f },
+                    Strip("rail-bite-aimed", () => Enemy(IsAimedAtAsItRears) is not null, 0.04f),
                     Strip("defeat", () => Battle?.Player!.Damageable.Destroyed == true, 0.35f),
                     Screenful("defeat", Sees(Sight.Defeat)),
                 ]
@@ -177,6 +179,10 @@ internal static class ShotList
         && enemy.Transform.Position.Z < 1
         && Battle is { IsChangingLanes: false, Player: { } captain }
         && MathF.Abs(enemy.Transform.Position.X - captain.Transform.Position.X) < 1.5f;
+
+    /// <summary>A charger rearing at the rail in front of the captain, with the guns aimed at it.</summary>
+    private static bool IsAimedAtAsItRears(EnemyEntity enemy) =>
+        IsRearingAtTheCaptain(enemy) && Battle?.InputManager?.TargetDamageable == enemy.Damageable;
 
     /// <summary>The boards of a closed lane, while they knock because the captain was sent there.</summary>
     private static Animator? KnockingLane() =>

@@ -59,14 +59,19 @@ internal sealed class Tour(Rig rig, Outing outing, Func<bool> isOver)
     }
 
     /// <summary>
-    /// For a player who does nothing else: aims at a crate and leaves the guns there, and once a charger has reached
-    /// the rail in the middle lane, steps in front of one in each outer lane.
+    /// For a player who does nothing else: aims at a crate, and once it has broken, at the sky, where the guns hold
+    /// their fire. Once a charger has reached the rail in the middle lane, steps in front of one in each outer lane.
+    /// There the next charger to rear up at the rail is clicked on its head, as it is drawn.
     /// </summary>
     public void ShootACrateAndLose()
     {
         PlayUntil(() => Cues.Battle is { IsFighting: true });
         if (World.Find<PropEntity>() is { } crate)
+        {
             Tap(Camera.Main!.WorldToScreen(crate.Transform.Position + Vector3.UnitY / 2).XY());
+            PlayUntil(() => !crate.IsAlive() || crate.Damageable is not { Destroyed: false });
+            Tap(Screen.Size * new Vector2(0.3f, 0.9f));
+        }
 
         PlayUntil(() => HasCrashedInto(Lane.Mid));
         foreach (var lane in (Lane[])[Lane.Left, Lane.Right])
@@ -76,6 +81,10 @@ internal sealed class Tour(Rig rig, Outing outing, Func<bool> isOver)
                 Tap(Eyes.MiddleOfLane(hud, lane));
             PlayUntil(() => HasCrashedInto(lane));
         }
+
+        PlayUntil(() => Cues.Enemy(Cues.IsRearingAtTheCaptain) is not null);
+        if (Cues.Enemy(Cues.IsRearingAtTheCaptain) is { HeadJoint: { } head } charger)
+            Strike(() => charger.Despawning ? null : Camera.Main!.WorldToScreen(head.Transform.Position).XY());
         Fight();
     }
 
@@ -118,6 +127,12 @@ internal sealed class Tour(Rig rig, Outing outing, Func<bool> isOver)
         Linger();
         Tap(Eyes.MiddleOf(control));
         Linger();
+    }
+
+    private void Strike(Func<Vector2?> spot)
+    {
+        for (_hand.Strike(spot); _hand.IsBusy; rig.Step())
+            _hand.Step();
     }
 
     private void Tap(Vector2 point)
