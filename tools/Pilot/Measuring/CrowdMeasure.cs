@@ -9,7 +9,8 @@ namespace Pilot.Measuring;
 /// A headless battle that is kept stocked with enemies and shots. They swim, shoot, crash, fly and hit as ever, but
 /// nobody runs out of health. Replacing those that are gone counts as part of the frame. For every hundred shots, one a
 /// frame is aimed at a creature, and the rest fly high to keep the count up: if all were aimed, a denser crowd would stop
-/// them sooner, and ten times the shots in the air would take far more than ten times the hits. The aimed ones are fired
+/// them sooner, and ten times the shots in the air would take far more than ten times the hits. Those set out from over
+/// the gun, above the chargers that rear up at the rail before it. The aimed ones are fired
 /// every frame, and not only in those that make up the count, since shots expire only in frames with a physics step;
 /// otherwise the small crowd would be aimed at in fewer than half its frames and the large one in most.
 /// </summary>
@@ -24,6 +25,9 @@ internal static class CrowdMeasure
     private const int Rounds = 5;
 
     private const float OverTheirHeads = 12;
+
+    /// <summary>How far over the gun the high shots set out: above the head of a charger rearing at the rail.</summary>
+    private const float OverTheRail = 6;
 
     /// <summary>Two kinds of charger and two of shooter.</summary>
     private const int Kinds = 4;
@@ -72,7 +76,7 @@ internal static class CrowdMeasure
             for (var shot = 0; shot < scale; shot++)
                 Fire(rifle, AtOneOf(crowd, dice));
             while (ProjectileManager.Instance.Projectiles.Count < Shots * scale)
-                Fire(rifle, Somewhere(dice) with { Y = OverTheirHeads });
+                Fire(rifle, Somewhere(dice) with { Y = OverTheirHeads }, rise: OverTheRail);
             bench.Rig.Step();
         }
         return (watch.Elapsed.TotalMilliseconds / Frames, hits / Frames);
@@ -91,12 +95,12 @@ internal static class CrowdMeasure
 
     private static Vector3 Somewhere(Dice dice) => new(dice.Range(-17f, 17f), 0, dice.Range(15f, 28f));
 
-    private static void Fire(BaseWeaponAttack weapon, Vector3 target) =>
+    private static void Fire(BaseWeaponAttack weapon, Vector3 target, float rise = 0) =>
         ProjectileManager.Instance.Launch(
             weapon.Projectile,
             new ProjectileParam
             {
-                StartingLocation = weapon.Transform.Position,
+                StartingLocation = weapon.Transform.Position + Vector3.UnitY * rise,
                 TargetLocation = target,
                 OnCollisionAction = weapon.OnProjectileHit,
             }

@@ -14,6 +14,8 @@ internal sealed class Tour(Rig rig, Outing outing, Func<bool> isOver)
     /// <summary>Seconds for which a screen is left alone: long enough for all on it to have arrived.</summary>
     public const float Look = 2.6f;
 
+    private static readonly Vector3 FarOffToTheLeft = new(-40, 0, 60);
+
     private readonly Autopilot _pilot = new(rig, outing.Skill) { Goal = new Goal(outing.Mission) };
     private readonly Hand _hand = new(new QueuedMouse(), Skill.Good, new Dice(rig.Options.Seed));
 
@@ -59,9 +61,10 @@ internal sealed class Tour(Rig rig, Outing outing, Func<bool> isOver)
     }
 
     /// <summary>
-    /// For a player who does nothing else: aims at a crate, and once it has broken, at the sky, where the guns hold
-    /// their fire. Once a charger has reached the rail in the middle lane, steps in front of one in each outer lane.
-    /// There the next charger to rear up at the rail is clicked on its head, as it is drawn.
+    /// For a player who does nothing else: aims at a crate, and once it has broken, far off over the sea to the left,
+    /// where the guns' shots pass wide of what rears up at the rail. Once a charger has reached the rail in the middle
+    /// lane, steps in front of one in each outer lane. There the next charger to rear up at the rail is clicked on its
+    /// head, as it is drawn.
     /// </summary>
     public void ShootACrateAndLose()
     {
@@ -70,7 +73,7 @@ internal sealed class Tour(Rig rig, Outing outing, Func<bool> isOver)
         {
             Tap(Camera.Main!.WorldToScreen(crate.Transform.Position + Vector3.UnitY / 2).XY());
             PlayUntil(() => !crate.IsAlive() || crate.Damageable is not { Destroyed: false });
-            Tap(Screen.Size * new Vector2(0.3f, 0.9f));
+            Tap(Camera.Main!.WorldToScreen(FarOffToTheLeft).XY());
         }
 
         PlayUntil(() => HasCrashedInto(Lane.Mid));
