@@ -6,7 +6,7 @@ namespace ProjectRuntime.Battle;
 /// Keeps a charger's look out of the ship. The charger itself goes on to z 0, which the pointed bow reaches beyond, so
 /// for that last stretch it is seen gnawing at the hull. There it may rear up out of the water to bite at the rail,
 /// where the captain, who stands between the camera and the hull, does not hide it. The unit's hit sphere goes with
-/// the look, and grows to take in the head while it bites, so that taps and shots find the charger where it is drawn.
+/// the look, and grows to take in the head while it rears, so that taps and shots find the charger where it is drawn.
 /// </summary>
 public sealed class Fender : Component
 {
@@ -59,14 +59,14 @@ public sealed class Fender : Component
     }
 
     /// <summary>
-    /// The sphere, in the unit's space, as the look carries it, and grown just enough to take in the head, which the
-    /// bite throws about.
+    /// The sphere, in the unit's space, as the look carries it, and while the look rears, grown just enough to take in the
+    /// head, which the bite throws about.
     /// </summary>
     private (Vector3 Center, float Radius) Carried(Transform unit)
     {
         var body = unit.PointToLocal(Transform.PointToWorld(_volumeInLook));
         var radius = _volumeAtRest.Radius;
-        if (Rear <= 0 || _enemy?.HeadJoint is not { } head)
+        if (_rise == 0 || _enemy?.HeadJoint is not { } head)
             return (body, radius);
 
         var toHead = unit.PointToLocal(head.Transform.Position) - body;

@@ -7,8 +7,8 @@ namespace ProjectRuntime.Screens;
 
 /// <summary>
 /// Floats over the captain or over a wounded enemy, and goes when its unit does. It is placed late in the frame, once
-/// the tweens have moved the captain and the camera and the look that it floats over has been posed: a bar is made
-/// after its unit has come to life, so its late step follows the unit's own.
+/// the tweens have moved the captain and the look that it floats over has been posed: a bar is made after its unit has
+/// come to life, so its late step follows the unit's own.
 /// </summary>
 public sealed class HealthBar : Component
 {

@@ -63,20 +63,24 @@ public sealed class FenderTests : IDisposable
         var charger = ComeToBite(unitId, lane);
         var look = charger.GetInChildren<Fender>()!.Transform;
         var head = charger.HeadJoint!.Transform;
-        var (frames, middleMissed, headMissed) = (0, 0, 0);
+        var (frames, middleMissed, headMissed, besideFound) = (0, 0, 0, 0);
 
-        // What the aim ray finds through the picture that the last frame drew.
+        // What the aim ray finds through the picture that the last frame drew, and half its width beyond each side.
         for (_stage.RunUntil(() => IsOutOfPlace(charger, look), seconds: 30); !charger.Despawning; _stage.Step())
         {
+            var seen = SilhouetteOf(charger.SceneObject);
+            var aside = Vector2.UnitX * seen.Width;
             frames++;
-            middleMissed += FindsIt(SilhouetteOf(charger.SceneObject).Center) ? 0 : 1;
+            middleMissed += FindsIt(seen.Center) ? 0 : 1;
             headMissed += FindsIt(_stage.OnScreen(head.Position)) ? 0 : 1;
+            besideFound += (FindsIt(seen.Center - aside) ? 1 : 0) + (FindsIt(seen.Center + aside) ? 1 : 0);
         }
 
         Assert.True(frames > 10, $"It bit for only {frames} frames.");
         Assert.True(
-            middleMissed + headMissed == 0,
-            $"Of {frames} frames, the ray through its middle missed it in {middleMissed}, through its head in {headMissed}."
+            middleMissed + headMissed + besideFound == 0,
+            $"Of {frames} frames, the ray through its middle missed it in {middleMissed}, through its head in "
+                + $"{headMissed}, and the rays beside it found it {besideFound} times."
         );
 
         bool FindsIt(Vector2 pixel) =>
@@ -136,7 +140,7 @@ public sealed class FenderTests : IDisposable
     [InlineData("strikes")]
     [InlineData("is stunned")]
     [InlineData("is killed")]
-    public void A_charger_drops_back_into_the_water_once_it_no_longer_presses_on(string then)
+    public void A_charger_drops_back_into_the_water_with_its_hit_sphere_once_it_no_longer_presses_on(string then)
     {
         var charger = _stage.PlaceUnit(Units.Snapper, 0, 12);
         var look = charger.GetInChildren<Fender>()!.Transform;
@@ -150,7 +154,14 @@ public sealed class FenderTests : IDisposable
             _stage.RunUntil(() => charger.Despawning);
         _stage.Run(0.3f);
 
+        // And its hit sphere with it, as large as ever.
+        var (sphere, atRest) = (
+            charger.Require<SphereCollider>(),
+            _stage.Unit(Units.Snapper).Require<SphereCollider>()
+        );
         Assert.Equal(charger.Transform.Position.Y, look.Position.Y, 0.01f);
+        Assert.Equal(atRest.Radius, sphere.Radius);
+        Near.Equal(look.PointToWorld(atRest.Center), sphere.Bounds.Center);
     }
 
     [Fact]
