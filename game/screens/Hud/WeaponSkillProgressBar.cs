@@ -5,7 +5,7 @@ using TarnRuntime.Ui;
 
 namespace ProjectRuntime.Screens;
 
-/// <summary>The charge of a weapon's passive skill, under that weapon.</summary>
+/// <summary>The charge of a weapon's passive skill, under that weapon. Placed late in the frame, as a health bar is.</summary>
 public sealed class WeaponSkillProgressBar : Component
 {
     /// <summary>From the weapon, in HUD units.</summary>
@@ -28,10 +28,10 @@ public sealed class WeaponSkillProgressBar : Component
         _weaponPassive = attack.GetInChildren<WeaponPassiveSkill>();
         if (_weaponPassive is not null)
             PassiveIconImage.Sprite = _weaponPassive.SkillIcon;
-        OnFrame();
+        OnLateFrame();
     }
 
-    protected override void OnFrame()
+    protected override void OnLateFrame()
     {
         var battle = BattleManager.Current;
         PassiveSliderRect.SetActive(!battle.IsInSectionTransition && _weaponPassive.IsAlive());
