@@ -10,9 +10,9 @@ namespace Pilot.Measuring;
 /// nobody runs out of health. Replacing those that are gone counts as part of the frame. For every hundred shots, one a
 /// frame is aimed at a creature, and the rest fly high to keep the count up: if all were aimed, a denser crowd would stop
 /// them sooner, and ten times the shots in the air would take far more than ten times the hits. Those set out from over
-/// the gun, above the chargers that rear up at the rail before it. The aimed ones are fired
-/// every frame, and not only in those that make up the count, since shots expire only in frames with a physics step;
-/// otherwise the small crowd would be aimed at in fewer than half its frames and the large one in most.
+/// the gun, above the chargers that rear up at the rail before it. The aimed ones are fired every frame, and not only in
+/// those that make up the count, since shots expire only in frames with a physics step; otherwise the small crowd would
+/// be aimed at in fewer than half its frames and the large one in most.
 /// </summary>
 internal static class CrowdMeasure
 {

@@ -61,10 +61,9 @@ internal sealed class Tour(Rig rig, Outing outing, Func<bool> isOver)
     }
 
     /// <summary>
-    /// For a player who does nothing else: aims at a crate, and once it has broken, far off over the sea to the left,
-    /// where the guns' shots pass wide of what rears up at the rail. Once a charger has reached the rail in the middle
-    /// lane, steps in front of one in each outer lane. There the next charger to rear up at the rail is clicked on its
-    /// head, as it is drawn.
+    /// For a player who does nothing else: aims at a crate, and once it has broken, far off over the sea to the left.
+    /// Once a charger has reached the rail in the middle lane, steps in front of one in each outer lane. There the next
+    /// charger to rear up at the rail is clicked on its head, as it is drawn.
     /// </summary>
     public void ShootACrateAndLose()
     {

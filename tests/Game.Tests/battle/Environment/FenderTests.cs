@@ -129,6 +129,7 @@ public sealed class FenderTests : IDisposable
         var fired = new List<float>();
         rifle.OnWeaponFiredEvent += () => fired.Add(Clock.Time);
         _stage.RunUntil(() => charger.Despawning);
+        Assert.False(charger.Damageable.Destroyed, "It died before it struck.");
 
         // Each shot but those that were still on their way when it struck.
         var landed = fired.Count(time => time < Clock.Time - 0.15f);
