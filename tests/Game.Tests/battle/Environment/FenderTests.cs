@@ -63,17 +63,20 @@ public sealed class FenderTests : IDisposable
         var charger = ComeToBite(unitId, lane);
         var look = charger.GetInChildren<Fender>()!.Transform;
         var head = charger.HeadJoint!.Transform;
-        var (frames, middleMissed, headMissed, besideFound) = (0, 0, 0, 0);
+        var (frames, middleMissed, headMissed, besideFound, leastOfItFound) = (0, 0, 0, 0, 1f);
 
-        // What the aim ray finds through the picture that the last frame drew, and half its width beyond each side.
+        // What the aim ray finds through the picture that the last frame drew: its middle, its head, the corners of all
+        // its parts, and half its width beyond each side.
         for (_stage.RunUntil(() => IsOutOfPlace(charger, look), seconds: 30); !charger.Despawning; _stage.Step())
         {
             var seen = SilhouetteOf(charger.SceneObject);
             var aside = Vector2.UnitX * seen.Width;
+            var points = PointsOf(charger.SceneObject);
             frames++;
             middleMissed += FindsIt(seen.Center) ? 0 : 1;
             headMissed += FindsIt(_stage.OnScreen(head.Position)) ? 0 : 1;
             besideFound += (FindsIt(seen.Center - aside) ? 1 : 0) + (FindsIt(seen.Center + aside) ? 1 : 0);
+            leastOfItFound = MathF.Min(leastOfItFound, (float)points.Count(FindsIt) / points.Count);
         }
 
         Assert.True(frames > 10, $"It bit for only {frames} frames.");
@@ -82,6 +85,9 @@ public sealed class FenderTests : IDisposable
             $"Of {frames} frames, the ray through its middle missed it in {middleMissed}, through its head in "
                 + $"{headMissed}, and the rays beside it found it {besideFound} times."
         );
+
+        // The tips of fins and tails may stick out of it.
+        Assert.True(leastOfItFound >= 0.8f, $"In one frame the rays through its corners found it {leastOfItFound:P0}.");
 
         bool FindsIt(Vector2 pixel) =>
             Physics.CastRay(
@@ -198,6 +204,15 @@ public sealed class FenderTests : IDisposable
     private Rect SilhouetteOf(SceneObject unit)
     {
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var seen in PointsOf(unit))
+            (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));
+        return Rect.Between(min, max);
+    }
+
+    /// <summary>Where the corners of all that is drawn of that unit are on the screen, as posed.</summary>
+    private List<Vector2> PointsOf(SceneObject unit)
+    {
+        var points = new List<Vector2>();
         foreach (var view in unit.GetAllInChildren<MeshView>())
         {
             if (view.Mesh is not { } mesh || !view.SceneObject.ActiveInHierarchy)
@@ -208,13 +223,10 @@ public sealed class FenderTests : IDisposable
                 var pose = view is SkinnedMeshView skinned
                     ? skinned.JointMatrix((byte)(vertex.Joints >> (vertex.Weights.X > 0 ? 0 : 8)))
                     : view.Transform.LocalToWorld;
-                if (pose.GetDeterminant() < 0.05f)
-                    continue;
-
-                var seen = _stage.OnScreen(Vector3.Transform(vertex.Position, pose));
-                (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));
+                if (pose.GetDeterminant() >= 0.05f)
+                    points.Add(_stage.OnScreen(Vector3.Transform(vertex.Position, pose)));
             }
         }
-        return Rect.Between(min, max);
+        return points;
     }
 }
