@@ -72,7 +72,9 @@ public sealed class Fender : Component
         var toHead = unit.PointToLocal(head.Transform.Position) - body;
         var apart = toHead.Length();
         var holdingBoth = (apart + HeadRadius + radius) / 2;
-        return holdingBoth <= radius ? (body, radius) : (body + toHead / apart * (holdingBoth - radius), holdingBoth);
+        return holdingBoth <= radius || apart == 0
+            ? (body, radius)
+            : (body + toHead / apart * (holdingBoth - radius), holdingBoth);
     }
 
     private static void Reshape(SphereCollider volume, (Vector3 Center, float Radius) shape)

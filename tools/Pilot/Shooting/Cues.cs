@@ -49,13 +49,17 @@ internal static class Cues
     public static EnemyEntity? Enemy(Predicate<EnemyEntity> fits) =>
         Battle is null ? null : World.FindAll<EnemyEntity>().Find(fits);
 
+    /// <summary>In the lane where the captain stands, while he is not on his way to another.</summary>
+    public static bool IsInTheCaptainsLane(EnemyEntity enemy) =>
+        Battle is { IsChangingLanes: false, Player: { } captain }
+        && MathF.Abs(enemy.Transform.Position.X - captain.Transform.Position.X) < 1.5f;
+
     /// <summary>A charger risen well out of the water at the rail, in the lane where the captain stands.</summary>
     public static bool IsRearingAtTheCaptain(EnemyEntity enemy) =>
         enemy is { Despawning: false }
         && enemy.GetInChildren<Fender>() is { } look
         && look.Transform.Position.Y - enemy.Transform.Position.Y > 1
-        && BattleManager.Current is { IsChangingLanes: false, Player: { } captain }
-        && MathF.Abs(enemy.Transform.Position.X - captain.Transform.Position.X) < 1.5f;
+        && IsInTheCaptainsLane(enemy);
 
     /// <summary>The effect made from the template of that name, while it plays.</summary>
     public static Func<Component?> Effect(string name) =>

@@ -177,8 +177,7 @@ internal static class ShotList
     private static bool IsBitingTheCaptainsLane(EnemyEntity enemy) =>
         enemy is { Attack.Melee: true, Despawning: false }
         && enemy.Transform.Position.Z < 1
-        && Battle is { IsChangingLanes: false, Player: { } captain }
-        && MathF.Abs(enemy.Transform.Position.X - captain.Transform.Position.X) < 1.5f;
+        && IsInTheCaptainsLane(enemy);
 
     /// <summary>A charger rearing at the rail in front of the captain, with the guns aimed at it.</summary>
     private static bool IsAimedAtAsItRears(EnemyEntity enemy) =>
